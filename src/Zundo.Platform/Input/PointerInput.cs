@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Zundo.Platform;
+
+/// <summary>
+/// Pointer events queued by the backend (or a test) and handed to listeners at the start of a frame.
+/// <see cref="Feed"/> turns raw button states into the phases, so backends only report position and press.
+/// </summary>
+public sealed class PointerInput
+{
+    readonly Queue<PointerEvent> queue = new();
+    readonly Dictionary<int, PointerTrack> tracks = new();
+
+    /// <summary>Screen distance a pressed pointer must move before a drag starts.</summary>
+    public float DragThreshold { get; set; } = 4f;
+
+    public event Action<PointerEvent>? Pointer;
+
+    /// <summary>Last known screen position of the mouse (pointer 0).</summary>
+    public Vector2 MousePosition { get; private set; }
+
+    public void Enqueue(PointerEvent e) => queue.Enqueue(e);
+
+    /// <summary>Reports a pointer's state this frame; emits down, drag start, drag, up or leave as needed.</summary>
+    public void Feed(int pointerId, Vector2 position, bool pressed, bool insideView = true)
+    {
+        if (pointerId == 0)
+        {
+            MousePosition = position;
+        }
+        tracks.TryGetValue(pointerId, out var t);
+        if (pressed && !t.Down)
+        {
+            if (!insideView)
+            {
+                return;
+            }
+            t = new PointerTrack(true, false, position, position);
+            Enqueue(new PointerEvent(pointerId, position, PointerPhase.Down));
+        }
+        else if (pressed && t.Down)
+        {
+            if (!insideView)
+            {
+                Enqueue(new PointerEvent(pointerId, position, PointerPhase.Leave));
+                t = default;
+            }
+            else if (position != t.Last)
+            {
+                if (!t.Dragging)
+                {
+                    if (Vector2.Distance(position, t.Start) >= DragThreshold)
+                    {
+                        t = t with { Dragging = true, Last = position };
+                        Enqueue(new PointerEvent(pointerId, position, PointerPhase.DragStart));
+                    }
+                }
+                else
+                {
+                    t = t with { Last = position };
+                    Enqueue(new PointerEvent(pointerId, position, PointerPhase.Drag));
+                }
+            }
+        }
+        else if (!pressed && t.Down)
+        {
+            Enqueue(new PointerEvent(pointerId, position, PointerPhase.Up));
+            t = default;
+        }
+        tracks[pointerId] = t;
+    }
+
+    /// <summary>Hands every queued event to the listeners, in order.</summary>
+    public void Dispatch()
+    {
+        while (queue.Count > 0)
+        {
+            var e = queue.Dequeue();
+            Pointer?.Invoke(e);
+        }
+    }
+
+    readonly record struct PointerTrack(bool Down, bool Dragging, Vector2 Start, Vector2 Last);
+}

@@ -1,0 +1,32 @@
+namespace Zundo.Platform;
+
+/// <summary>Maps objects and components of an original tree to their copies during <see cref="World.Instantiate"/>.</summary>
+public sealed class CloneMap
+{
+    readonly Dictionary<SceneObject, SceneObject> objects = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Component, Component> components = new(ReferenceEqualityComparer.Instance);
+
+    internal void Add(SceneObject original, SceneObject copy) => objects[original] = copy;
+
+    internal void Add(Component original, Component copy) => components[original] = copy;
+
+    /// <summary>The copy of an object inside the copied tree, or the object itself when it lies outside.</summary>
+    public SceneObject? Map(SceneObject? original)
+    {
+        if (original == null)
+        {
+            return null;
+        }
+        return objects.TryGetValue(original, out var copy) ? copy : original;
+    }
+
+    /// <summary>The copy of a component inside the copied tree, or the component itself when it lies outside.</summary>
+    public T? Map<T>(T? original) where T : Component
+    {
+        if (original == null)
+        {
+            return null;
+        }
+        return components.TryGetValue(original, out var copy) ? (T)copy : original;
+    }
+}

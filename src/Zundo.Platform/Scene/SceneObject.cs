@@ -1,0 +1,297 @@
+using System.Numerics;
+
+namespace Zundo.Platform;
+
+/// <summary>
+/// A node of the scene graph: name, parent and children, a 2D transform (position with a carried z,
+/// scale, rotation about z in degrees), an active flag and components.
+/// An object is live when it belongs to a <see cref="World"/>; detached trees (templates) are inert.
+/// </summary>
+public sealed class SceneObject
+{
+    readonly List<SceneObject> children = new();
+    readonly List<Component> components = new();
+    SceneObject? parent;
+    bool activeSelf = true;
+
+    public SceneObject(string name = "Object")
+    {
+        Name = name;
+    }
+
+    public string Name { get; set; }
+
+    public Vector3 LocalPosition { get; set; }
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>Rotation about the z axis, degrees, counter-clockwise.</summary>
+    public float LocalRotation { get; set; }
+
+    /// <summary>Kept across scene loads.</summary>
+    public bool Persistent { get; set; }
+
+    /// <summary>The world this object lives in; null for templates and destroyed objects.</summary>
+    public World? World { get; internal set; }
+
+    public bool IsDestroyed { get; internal set; }
+
+    public SceneObject? Parent => parent;
+
+    public IReadOnlyList<SceneObject> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    public int ChildCount => children.Count;
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy => activeSelf && (parent == null || parent.ActiveInHierarchy);
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value)
+        {
+            return;
+        }
+        bool before = ActiveInHierarchy;
+        activeSelf = value;
+        if (World != null && before != ActiveInHierarchy)
+        {
+            World.RefreshActive(this);
+        }
+    }
+
+    /// <summary>Parent's world matrix times the local transform (row vectors: scale, rotate, translate).</summary>
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
+        * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f)
+        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+
+    public Matrix3x2 WorldMatrix => parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+
+    /// <summary>World position; z adds up along the chain without scaling.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            if (parent == null)
+            {
+                return LocalPosition;
+            }
+            return parent.TransformPoint(LocalPosition);
+        }
+        set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>World scale as the product of local scales (exact without rotation).</summary>
+    public Vector3 LossyScale => parent == null ? LocalScale : parent.LossyScale * LocalScale;
+
+    public float WorldRotation => parent == null ? LocalRotation : parent.WorldRotation + LocalRotation;
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var p = Vector2.Transform(new Vector2(local.X, local.Y), WorldMatrix);
+        return new Vector3(p.X, p.Y, local.Z + WorldZ);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        if (!Matrix3x2.Invert(WorldMatrix, out var inv))
+        {
+            return new Vector3(0, 0, world.Z - WorldZ);
+        }
+        var p = Vector2.Transform(new Vector2(world.X, world.Y), inv);
+        return new Vector3(p.X, p.Y, world.Z - WorldZ);
+    }
+
+    float WorldZ => parent == null ? LocalPosition.Z : parent.WorldZ + LocalPosition.Z;
+
+    /// <summary>Attaches this object under <paramref name="newParent"/> (null: a root), keeping its world position when asked.</summary>
+    public void SetParent(SceneObject? newParent, bool keepWorldPosition = true)
+    {
+        if (ReferenceEquals(newParent, parent))
+        {
+            return;
+        }
+        if (newParent != null && (ReferenceEquals(newParent, this) || newParent.IsDescendantOf(this)))
+        {
+            throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{newParent.Name}'.");
+        }
+        var worldPos = Position;
+        var worldScale = LossyScale;
+        bool wasActive = ActiveInHierarchy;
+        parent?.children.Remove(this);
+        parent = newParent;
+        newParent?.children.Add(this);
+        if (keepWorldPosition)
+        {
+            Position = worldPos;
+            if (newParent != null)
+            {
+                var ps = newParent.LossyScale;
+                LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            }
+            else
+            {
+                LocalScale = worldScale;
+            }
+        }
+
+        var world = newParent?.World ?? World;
+        if (newParent == null)
+        {
+            World?.AddRoot(this);
+        }
+        else
+        {
+            World?.RemoveRoot(this);
+        }
+        if (world != null && World == null)
+        {
+            world.Adopt(this);
+        }
+        else if (World != null && wasActive != ActiveInHierarchy)
+        {
+            World.RefreshActive(this);
+        }
+    }
+
+    static float Div(float a, float b) => b == 0 ? a : a / b;
+
+    public bool IsDescendantOf(SceneObject other)
+    {
+        for (var p = parent; p != null; p = p.parent)
+        {
+            if (ReferenceEquals(p, other))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.Owner != null)
+        {
+            throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.Owner.Name}'.");
+        }
+        component.Owner = this;
+        components.Add(component);
+        World?.ComponentAdded(component);
+        return component;
+    }
+
+    internal void AddClonedComponent(Component component)
+    {
+        component.Owner = this;
+        components.Add(component);
+    }
+
+    internal void AddClonedChild(SceneObject child)
+    {
+        child.parent = this;
+        children.Add(child);
+    }
+
+    internal void SetActiveSelfSilently(bool value) => activeSelf = value;
+
+    internal void AddAsChildOf(SceneObject newParent)
+    {
+        parent = newParent;
+        newParent.children.Add(this);
+    }
+
+    internal void RemoveFromParentList()
+    {
+        parent?.children.Remove(this);
+        parent = null;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.destroyed)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Depth-first search of this object and its descendants, this object first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = true) where T : class
+    {
+        if (!includeInactive && !activeSelf)
+        {
+            return null;
+        }
+        var own = GetComponent<T>();
+        if (own != null)
+        {
+            return own;
+        }
+        foreach (var child in children)
+        {
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Appends every component of type T in this subtree, depth-first, to <paramref name="results"/>.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = true) where T : class
+    {
+        if (!includeInactive && !activeSelf)
+        {
+            return;
+        }
+        foreach (var c in components)
+        {
+            if (c is T t && !c.destroyed)
+            {
+                results.Add(t);
+            }
+        }
+        foreach (var child in children)
+        {
+            child.GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Finds a descendant by a slash-separated path of names, e.g. "Frame/Title".</summary>
+    public SceneObject? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            current = current.FindChild(part);
+            if (current == null)
+            {
+                return null;
+            }
+        }
+        return current;
+    }
+
+    public override string ToString() => Name;
+}

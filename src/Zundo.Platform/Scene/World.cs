@@ -1,0 +1,380 @@
+using System.Numerics;
+
+namespace Zundo.Platform;
+
+/// <summary>
+/// The live scene: root objects, the per-frame tick of components, deferred list changes,
+/// delayed destroys and the registries the backends read (sprites, colliders).
+/// Objects created or destroyed during a frame change the lists at defined points:
+/// new components start at the beginning of the next tick; destroyed ones are skipped at once and
+/// compacted away at the end of the tick.
+/// </summary>
+public sealed class World
+{
+    readonly List<SceneObject> roots = new();
+    readonly List<Component> pendingStart = new();
+    readonly List<Component> startBatch = new();
+    readonly List<IUpdatable> updatables = new();
+    readonly List<DelayedDestroy> delayed = new();
+    readonly List<SpriteRenderer> sprites = new();
+    readonly List<Collider2D> colliders = new();
+    readonly GameClock clock;
+    bool compactNeeded;
+    long spriteSeq;
+
+    public World(GameClock clock)
+    {
+        this.clock = clock;
+    }
+
+    /// <summary>Raised when an object is destroyed, before its components hear of it; tween engines cancel here.</summary>
+    public event Action<SceneObject>? ObjectDestroyed;
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    public IReadOnlyList<SpriteRenderer> Sprites => sprites;
+
+    public IReadOnlyList<Collider2D> Colliders => colliders;
+
+    /// <summary>Creates a live empty object under <paramref name="parent"/> (a root when null).</summary>
+    public SceneObject Create(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(name);
+        if (parent != null)
+        {
+            obj.SetParent(parent, false);
+            if (obj.World == null)
+            {
+                Adopt(obj);
+            }
+        }
+        else
+        {
+            Adopt(obj);
+        }
+        return obj;
+    }
+
+    /// <summary>
+    /// Deep copy of <paramref name="template"/> (objects, components, children), attached under
+    /// <paramref name="parent"/> or as a root, then brought alive. The copy keeps the template's local transform.
+    /// </summary>
+    public SceneObject Instantiate(SceneObject template, SceneObject? parent = null)
+    {
+        var map = new CloneMap();
+        var copy = CloneTree(template, map);
+        var cloned = new List<Component>();
+        copy.GetComponentsInChildren(cloned);
+        foreach (var c in cloned)
+        {
+            c.OnCloned(map);
+        }
+        copy.SetActiveSelfSilently(template.ActiveSelf);
+        if (parent != null && parent.World == this)
+        {
+            copy.AddAsChildOf(parent);
+        }
+        Adopt(copy);
+        return copy;
+    }
+
+    static SceneObject CloneTree(SceneObject original, CloneMap map)
+    {
+        var copy = new SceneObject(original.Name)
+        {
+            LocalPosition = original.LocalPosition,
+            LocalScale = original.LocalScale,
+            LocalRotation = original.LocalRotation,
+        };
+        copy.SetActiveSelfSilently(original.ActiveSelf);
+        map.Add(original, copy);
+        foreach (var c in original.Components)
+        {
+            if (c.destroyed)
+            {
+                continue;
+            }
+            var cc = c.CloneShallow();
+            copy.AddClonedComponent(cc);
+            map.Add(c, cc);
+        }
+        foreach (var child in original.Children)
+        {
+            if (child.IsDestroyed)
+            {
+                continue;
+            }
+            copy.AddClonedChild(CloneTree(child, map));
+        }
+        return copy;
+    }
+
+    /// <summary>Destroys the object and its subtree now: it leaves its parent at once and its components hear OnDisable and OnDestroy.</summary>
+    public void Destroy(SceneObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed)
+        {
+            return;
+        }
+        obj.RemoveFromParentList();
+        roots.Remove(obj);
+        DestroyTree(obj);
+        compactNeeded = true;
+    }
+
+    /// <summary>Destroys the object after <paramref name="delay"/> seconds of game time.</summary>
+    public void Destroy(SceneObject? obj, float delay)
+    {
+        if (obj == null || obj.IsDestroyed)
+        {
+            return;
+        }
+        if (delay <= 0)
+        {
+            Destroy(obj);
+            return;
+        }
+        delayed.Add(new DelayedDestroy(obj, clock.Time + delay));
+    }
+
+    void DestroyTree(SceneObject obj)
+    {
+        obj.IsDestroyed = true;
+        ObjectDestroyed?.Invoke(obj);
+        foreach (var c in obj.Components)
+        {
+            if (c.destroyed)
+            {
+                continue;
+            }
+            if (c.enabledCalled)
+            {
+                c.enabledCalled = false;
+                c.OnDisable();
+            }
+            c.destroyed = true;
+            if (c.awoken)
+            {
+                c.OnDestroy();
+            }
+        }
+        for (int i = obj.Children.Count - 1; i >= 0; i--)
+        {
+            DestroyTree(obj.Children[i]);
+        }
+        obj.World = null;
+    }
+
+    /// <summary>Destroys every root that is not persistent (a scene change).</summary>
+    public void Clear(bool keepPersistent = true)
+    {
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            if (i < roots.Count && !(keepPersistent && roots[i].Persistent))
+            {
+                Destroy(roots[i]);
+            }
+        }
+        Compact();
+    }
+
+    internal void AddRoot(SceneObject obj)
+    {
+        if (!roots.Contains(obj))
+        {
+            roots.Add(obj);
+        }
+    }
+
+    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+
+    /// <summary>Makes a detached subtree live: sets its world, awakes its components, enables the active ones.</summary>
+    internal void Adopt(SceneObject obj)
+    {
+        if (obj.Parent == null)
+        {
+            AddRoot(obj);
+        }
+        var list = new List<Component>();
+        MarkLive(obj, list);
+        foreach (var c in list)
+        {
+            Wake(c);
+        }
+        foreach (var c in list)
+        {
+            RefreshEnabled(c);
+        }
+    }
+
+    void MarkLive(SceneObject obj, List<Component> list)
+    {
+        obj.World = this;
+        foreach (var c in obj.Components)
+        {
+            list.Add(c);
+        }
+        foreach (var child in obj.Children)
+        {
+            MarkLive(child, list);
+        }
+    }
+
+    void Wake(Component c)
+    {
+        if (c.awoken || c.destroyed)
+        {
+            return;
+        }
+        c.awoken = true;
+        if (c is IUpdatable u)
+        {
+            updatables.Add(u);
+        }
+        if (c is SpriteRenderer s)
+        {
+            s.drawSeq = ++spriteSeq;
+            sprites.Add(s);
+        }
+        if (c is Collider2D col)
+        {
+            colliders.Add(col);
+        }
+        c.Awake();
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        Wake(c);
+        RefreshEnabled(c);
+    }
+
+    internal void RefreshActive(SceneObject obj)
+    {
+        foreach (var c in obj.Components)
+        {
+            RefreshEnabled(c);
+        }
+        foreach (var child in obj.Children)
+        {
+            RefreshActive(child);
+        }
+    }
+
+    internal void RefreshEnabled(Component c)
+    {
+        if (!c.awoken || c.destroyed)
+        {
+            return;
+        }
+        bool on = c.IsActiveAndEnabled;
+        if (on && !c.enabledCalled)
+        {
+            c.enabledCalled = true;
+            c.OnEnable();
+            if (!c.started && !c.startQueued)
+            {
+                c.startQueued = true;
+                pendingStart.Add(c);
+            }
+        }
+        else if (!on && c.enabledCalled)
+        {
+            c.enabledCalled = false;
+            c.OnDisable();
+        }
+    }
+
+    /// <summary>One frame of component work: starts, updates, due destroys, compaction.</summary>
+    public void Tick()
+    {
+        RunStarts();
+        int count = updatables.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var u = updatables[i];
+            var c = (Component)u;
+            if (c.started && c.IsActiveAndEnabled)
+            {
+                u.Update();
+            }
+        }
+        RunDelayedDestroys();
+        if (compactNeeded)
+        {
+            Compact();
+        }
+    }
+
+    void RunStarts()
+    {
+        if (pendingStart.Count == 0)
+        {
+            return;
+        }
+        startBatch.Clear();
+        startBatch.AddRange(pendingStart);
+        pendingStart.Clear();
+        foreach (var c in startBatch)
+        {
+            c.startQueued = false;
+            if (c.destroyed || c.started)
+            {
+                continue;
+            }
+            if (!c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            c.started = true;
+            c.Start();
+        }
+        startBatch.Clear();
+    }
+
+    void RunDelayedDestroys()
+    {
+        if (delayed.Count == 0)
+        {
+            return;
+        }
+        float now = clock.Time;
+        for (int i = 0; i < delayed.Count; i++)
+        {
+            var d = delayed[i];
+            if (d.Object.IsDestroyed)
+            {
+                delayed.RemoveAt(i--);
+                continue;
+            }
+            if (now >= d.Due)
+            {
+                delayed.RemoveAt(i--);
+                Destroy(d.Object);
+            }
+        }
+    }
+
+    void Compact()
+    {
+        compactNeeded = false;
+        updatables.RemoveAll(static u => ((Component)u).destroyed);
+        sprites.RemoveAll(static s => s.destroyed);
+        colliders.RemoveAll(static c => c.destroyed);
+    }
+
+    /// <summary>Appends every active collider containing the world point to <paramref name="results"/>, most recently created first.</summary>
+    public void OverlapPointAll(Vector2 point, List<Collider2D> results)
+    {
+        for (int i = colliders.Count - 1; i >= 0; i--)
+        {
+            var c = colliders[i];
+            if (c.IsActiveAndEnabled && c.OverlapPoint(point))
+            {
+                results.Add(c);
+            }
+        }
+    }
+
+    readonly record struct DelayedDestroy(SceneObject Object, float Due);
+}

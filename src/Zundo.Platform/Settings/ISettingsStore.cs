@@ -1,0 +1,29 @@
+namespace Zundo.Platform;
+
+/// <summary>
+/// The persistent key-value store of ints, floats and strings. A key holds one value of one type;
+/// reading it as another type gives the default.
+/// </summary>
+public interface ISettingsStore
+{
+    bool HasKey(string key);
+
+    int GetInt(string key, int defaultValue = 0);
+
+    float GetFloat(string key, float defaultValue = 0f);
+
+    string GetString(string key, string defaultValue = "");
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    void SetString(string key, string value);
+
+    void DeleteKey(string key);
+
+    void DeleteAll();
+
+    /// <summary>Writes pending changes now (a file store); the engine calls it at most once per frame and on exit.</summary>
+    void Flush();
+}

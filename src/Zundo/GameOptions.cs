@@ -1,0 +1,11 @@
+namespace Zundo;
+
+/// <summary>How the program was asked to start.</summary>
+public sealed class GameOptions
+{
+    /// <summary>Level to open at once, as the map numbers it (from 1); null starts on the map.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Seed of the random source; null picks one from the clock.</summary>
+    public ulong? Seed { get; init; }
+}

@@ -1,0 +1,15 @@
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>Builds the first scene of the game on a running engine.</summary>
+public static class ZundoGame
+{
+    public static void Start(Engine engine, GameOptions options)
+    {
+        engine.MakeCurrent();
+        var data = GameData.Load(engine.Assets);
+        int index = Math.Max(1, options.Level ?? 1) - 1;
+        LevelPreview.Build(data, index);
+    }
+}

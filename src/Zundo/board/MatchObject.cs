@@ -1,0 +1,36 @@
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>A matchable piece of one colour (kind); equal ids match.</summary>
+public class MatchObject : GridObject
+{
+    public SceneObject? iddleAnimTemplate;
+    public SceneObject? collectAnimTemplate;
+    public DynamicMatchBombObject? dynamicMatchBombObjectVertical;
+    public DynamicMatchBombObject? dynamicMatchBombObjectHorizontal;
+    public DynamicMatchBombObject? dynamicMatchBombObjectRadial;
+    public SceneObject? scoreFlyerTemplate;
+
+    /// <summary>Game time of the last swap that moved this piece.</summary>
+    public float SwapTime;
+
+    public Action? ScoreCollectEvent;
+    protected TweenSeq? zoomSequence;
+    protected TweenSeq? explodeSequence;
+    protected GridCell? gCell;
+
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        zoomSequence = null;
+        explodeSequence = null;
+        gCell = null;
+        ScoreCollectEvent = null;
+    }
+
+    /// <summary>Equal pieces match: same id, above 0.</summary>
+    public virtual bool Equals(MatchObject? other) => other != null && id > 0 && other.id == id;
+
+    public override string ToString() => "MainObject: " + id;
+}

@@ -1,0 +1,165 @@
+using System.Text.Json;
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>
+/// Loads the game's data assets: the catalogue, the game definition and every level it lists.
+/// Faults never stop the load: each becomes a message naming its file, a broken level keeps its
+/// place in the list as an empty slot, and the rest loads and plays.
+/// </summary>
+public sealed class GameData
+{
+    public const string CatalogueFile = "catalogue.json";
+    public const string GameFile = "game.json";
+    public const string LevelFolder = "levels";
+
+    GameData(GameConstructSet game, List<string> problems, Dictionary<int, string> levelErrors)
+    {
+        Game = game;
+        Problems = problems;
+        LevelErrors = levelErrors;
+    }
+
+    public GameConstructSet Game { get; }
+
+    public GameObjectsSet Catalogue => Game.gOSet!;
+
+    /// <summary>Every fault found while loading, one line each, naming the file.</summary>
+    public IReadOnlyList<string> Problems { get; }
+
+    /// <summary>Why a level slot is empty, by level index.</summary>
+    public IReadOnlyDictionary<int, string> LevelErrors { get; }
+
+    public static GameData Load(IAssets assets)
+    {
+        var problems = new List<string>();
+        var levelErrors = new Dictionary<int, string>();
+        var game = new GameConstructSet { Name = "game" };
+
+        var cataloguePath = assets.DataPath(CatalogueFile);
+        if (cataloguePath == null)
+        {
+            problems.Add($"{CatalogueFile}: not found in the data folder");
+            game.gOSet = new GameObjectsSet { Name = "catalogue" };
+        }
+        else
+        {
+            game.gOSet = CatalogueReader.Load(cataloguePath, assets, problems);
+        }
+
+        var gamePath = assets.DataPath(GameFile);
+        if (gamePath == null)
+        {
+            problems.Add($"{GameFile}: not found in the data folder");
+        }
+        else
+        {
+            ReadGame(gamePath, assets, game, problems, levelErrors);
+        }
+        foreach (var p in problems)
+        {
+            GameLog.Log(p);
+        }
+        GameConstructSet.Instance = game;
+        return new GameData(game, problems, levelErrors);
+    }
+
+    static void ReadGame(string path, IAssets assets, GameConstructSet game, List<string> problems, Dictionary<int, string> levelErrors)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            problems.Add($"{path}: cannot be read as the game definition ({e.Message})");
+            return;
+        }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                problems.Add($"{path}: the game definition must be one JSON object");
+                return;
+            }
+            game.unLimited = root.TryGetProperty("unLimited", out var u) && u.ValueKind == JsonValueKind.True;
+            game.testMode = root.TryGetProperty("testMode", out var t) && t.ValueKind == JsonValueKind.True;
+            if (root.TryGetProperty("testLevel", out var tl) && tl.TryGetInt32(out int testLevel))
+            {
+                game.testLevel = testLevel;
+            }
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            int index = 0;
+            foreach (var name in Names(root, "levelSets", path, problems))
+            {
+                game.levelSets!.Add(LoadLevel(name, assets, seen, problems, out var error));
+                if (error != null)
+                {
+                    levelErrors[index] = error;
+                }
+                index++;
+            }
+            foreach (var name in Names(root, "levelSetsAdd", path, problems))
+            {
+                var add = LoadLevel(name, assets, seen, problems, out _);
+                if (add != null)
+                {
+                    game.levelSetsAdd!.Add(add);
+                }
+            }
+        }
+    }
+
+    static IEnumerable<string> Names(JsonElement root, string key, string path, List<string> problems)
+    {
+        if (!root.TryGetProperty(key, out var list))
+        {
+            yield break;
+        }
+        if (list.ValueKind != JsonValueKind.Array)
+        {
+            problems.Add($"{path}: {key} must be a list of level names");
+            yield break;
+        }
+        int i = 0;
+        foreach (var e in list.EnumerateArray())
+        {
+            if (e.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(e.GetString()))
+            {
+                yield return e.GetString()!;
+            }
+            else
+            {
+                problems.Add($"{path}: {key}[{i}] is not a level name");
+            }
+            i++;
+        }
+    }
+
+    static LevelConstructSet? LoadLevel(string name, IAssets assets, HashSet<string> seen, List<string> problems, out string? error)
+    {
+        error = null;
+        if (!seen.Add(name))
+        {
+            error = $"{GameFile}: level '{name}' is listed twice; the second entry is left empty";
+            problems.Add(error);
+            return null;
+        }
+        var path = assets.DataPath(Path.Combine(LevelFolder, name + ".json"));
+        if (path == null)
+        {
+            error = $"{LevelFolder}/{name}.json: not found";
+            problems.Add(error);
+            return null;
+        }
+        var level = LevelFile.Load(path, out error);
+        if (error != null)
+        {
+            problems.Add(error);
+        }
+        return level;
+    }
+}

@@ -1,0 +1,15 @@
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>The game's diagnostic lines, written to the platform's debug log; silent when no engine runs on this thread.</summary>
+public static class GameLog
+{
+    public static void Log(string line)
+    {
+        if (Engine.HasCurrent)
+        {
+            Engine.Current.Log.Log(line);
+        }
+    }
+}

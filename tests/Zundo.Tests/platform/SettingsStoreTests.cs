@@ -1,0 +1,73 @@
+using Zundo.Platform;
+
+namespace Zundo.Tests;
+
+public sealed class SettingsStoreTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("zundo-settings-").FullName;
+
+    string FilePath => Path.Combine(dir, "settings.json");
+
+    public void Dispose() => Directory.Delete(dir, true);
+
+    [Fact]
+    public void Values_survive_a_restart_and_keep_their_type()
+    {
+        var log = new MemoryLog();
+        var store = new JsonFileSettingsStore(FilePath, log);
+        store.SetInt("coins", 250);
+        store.SetFloat("volume", 0.5f);
+        store.SetString("name", "Ann");
+        store.Flush();
+
+        var again = new JsonFileSettingsStore(FilePath, log);
+        Assert.Equal(250, again.GetInt("coins"));
+        Assert.Equal(0.5f, again.GetFloat("volume"));
+        Assert.Equal("Ann", again.GetString("name"));
+        Assert.Equal(7, again.GetInt("volume", 7));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_set_aside_and_the_last_good_copy_is_used()
+    {
+        var log = new MemoryLog();
+        var store = new JsonFileSettingsStore(FilePath, log);
+        store.SetInt("coins", 100);
+        store.Flush();
+        store.SetInt("coins", 120);
+        store.Flush();
+        File.WriteAllText(FilePath, "{\"ints\": {\"coins\": 12");
+
+        var again = new JsonFileSettingsStore(FilePath, log);
+
+        Assert.Equal(100, again.GetInt("coins"));
+        Assert.NotNull(again.SetAsidePath);
+        Assert.Equal("{\"ints\": {\"coins\": 12", File.ReadAllText(again.SetAsidePath!));
+        Assert.True(log.Contains("damaged"));
+    }
+
+    [Fact]
+    public void With_no_good_copy_the_store_starts_empty_and_writes_nothing_over_the_damaged_file()
+    {
+        var log = new MemoryLog();
+        File.WriteAllText(FilePath, "not json");
+        var store = new JsonFileSettingsStore(FilePath, log);
+        Assert.False(store.HasKey("coins"));
+        Assert.Single(Directory.GetFiles(dir, "settings.json.damaged-*"));
+        store.Flush();
+        Assert.False(File.Exists(FilePath));
+    }
+
+    [Fact]
+    public void Setting_one_type_replaces_another_and_delete_removes_the_key()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("k", 1);
+        store.SetString("k", "x");
+        Assert.Equal(0, store.GetInt("k"));
+        Assert.Equal("x", store.GetString("k"));
+        store.DeleteKey("k");
+        Assert.False(store.HasKey("k"));
+    }
+}

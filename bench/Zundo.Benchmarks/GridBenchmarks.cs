@@ -29,6 +29,7 @@ public class GridBenchmarks
         var g = new MatchGrid(level, game.Data.Catalogue, container, SortingOrder.Base, GameMode.Play);
         g.CreateBorder();
         game.Host.World.Destroy(container);
+        game.Host.Step();
         return g.Cells.Count;
     }
 

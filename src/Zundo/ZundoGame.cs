@@ -8,8 +8,10 @@ public static class ZundoGame
     public static void Start(Engine engine, GameOptions options)
     {
         engine.MakeCurrent();
+        MatchBoard.GMode = GameMode.Play;
+        GameEvents.Clear();
         var data = GameData.Load(engine.Assets);
         int index = Math.Max(1, options.Level ?? 1) - 1;
-        LevelPreview.Build(data, index);
+        GameScene.Build(data, index);
     }
 }

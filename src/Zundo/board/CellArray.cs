@@ -52,6 +52,62 @@ public class CellArray<T> : GenInd<T> where T : GridCell
         return null;
     }
 
+    /// <summary>
+    /// Runs of equal matchable pieces at least <paramref name="minMatches"/> long, in array order;
+    /// with <paramref name="X0X"/> also the pairs with one different draggable piece between them.
+    /// </summary>
+    public List<MatchGroup> GetMatches(int minMatches, bool X0X)
+    {
+        var result = new List<MatchGroup>();
+        if (cells.Length == 0)
+        {
+            return result;
+        }
+        var group = new MatchGroup();
+        group.Add(cells[0]);
+        var last = cells[0];
+        for (int i = 1; i < cells.Length; i++)
+        {
+            var c = cells[i];
+            bool joins = c != null && last != null && c.IsMatchable && last.IsMatchable && c.IsMatchObjectEquals(last);
+            if (joins)
+            {
+                group.Add(c);
+                if (i == cells.Length - 1 && group.Length >= minMatches)
+                {
+                    result.Add(group);
+                }
+            }
+            else
+            {
+                if (group.Length >= minMatches)
+                {
+                    result.Add(group);
+                }
+                group = new MatchGroup();
+                group.Add(c);
+            }
+            last = c;
+        }
+        if (X0X)
+        {
+            for (int i = 0; i + 2 < cells.Length; i++)
+            {
+                var a = cells[i];
+                var mid = cells[i + 1];
+                var b = cells[i + 2];
+                if (a != null && b != null && mid != null && b.IsMatchable && b.IsMatchObjectEquals(a) && !mid.IsMatchObjectEquals(a) && a.IsMatchable && mid.IsDraggable())
+                {
+                    var gap = new MatchGroup();
+                    gap.Add(a);
+                    gap.Add(b);
+                    result.Add(gap);
+                }
+            }
+        }
+        return result;
+    }
+
     public Vector3 GetDynamicCenter()
     {
         var min = GetMinDynamic();

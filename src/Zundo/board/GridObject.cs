@@ -6,7 +6,7 @@ namespace Zundo;
 /// Base of everything that stands in a cell: a copy of a catalogue template with an object id,
 /// the hits it has taken and the callback through which it reports being collected.
 /// </summary>
-public class GridObject : Component
+public partial class GridObject : Component
 {
     /// <summary>Picture shown for this kind in target displays; the object's own picture when null.</summary>
     public Picture? GuiObjectImage;

@@ -193,6 +193,164 @@ public sealed class MatchGrid
         return true;
     }
 
+    /// <summary>Cells with no dynamic object that are neither blocked nor disabled (and, when asked, have a fill path), in cell order.</summary>
+    public List<GridCell> GetFreeCells(bool withPath)
+    {
+        var list = new List<GridCell>();
+        GetFreeCells(withPath, list);
+        return list;
+    }
+
+    /// <summary>As <see cref="GetFreeCells(bool)"/>, into a reused list.</summary>
+    public void GetFreeCells(bool withPath, List<GridCell> into)
+    {
+        into.Clear();
+        foreach (var c in Cells)
+        {
+            if (c.DynamicObject == null && c.Blocked == null && !c.IsDisabled && (!withPath || c.HaveFillPath()))
+            {
+                into.Add(c);
+            }
+        }
+    }
+
+    /// <summary>The lower ends of the fill chains: cells that feed no other cell and hold a dynamic object or are open.</summary>
+    public List<GridCell> GetBottomDynCells()
+    {
+        var suppliers = new HashSet<GridCell>();
+        foreach (var c in Cells)
+        {
+            var m = c.GravityMather;
+            if (m != null)
+            {
+                suppliers.Add(m);
+            }
+        }
+        var list = new List<GridCell>();
+        foreach (var c in Cells)
+        {
+            if (!suppliers.Contains(c) && (c.DynamicObject != null || (c.Blocked == null && !c.IsDisabled)))
+            {
+                list.Add(c);
+            }
+        }
+        return list;
+    }
+
+    /// <summary>Up to <paramref name="count"/> random cells with a piece and neither overlay nor underlay.</summary>
+    public List<GridCell> GetRandomMatch(int count)
+    {
+        var list = new List<GridCell>();
+        foreach (var c in Cells)
+        {
+            if (c.Match != null && c.Overlay == null && c.Underlay == null)
+            {
+                list.Add(c);
+            }
+        }
+        var random = Engine.Current.Random;
+        for (int i = list.Count - 1; i > 0; i--)
+        {
+            int j = random.Range(0, i + 1);
+            (list[i], list[j]) = (list[j], list[i]);
+        }
+        if (list.Count > count)
+        {
+            list.RemoveRange(Math.Max(0, count), list.Count - Math.Max(0, count));
+        }
+        return list;
+    }
+
+    /// <summary>The first cell with a bomb that has no piece or a matchable one.</summary>
+    public GridCell? GetBomb()
+    {
+        foreach (var c in Cells)
+        {
+            if (c.HasBomb && (c.Match == null || c.IsMatchable))
+            {
+                return c;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Fills every open empty cell with a random piece of the level; with <paramref name="noMatches"/> no line of three remains.</summary>
+    public void FillGrid(bool noMatches)
+    {
+        var sc = SpawnController.Instance;
+        foreach (var c in Cells)
+        {
+            if (c.Blocked != null || c.IsDisabled || c.DynamicObject != null)
+            {
+                continue;
+            }
+            c.SetObject(sc?.GetMainRandom(LcSet, goSet, null) ?? RandomMain(null));
+        }
+        if (noMatches)
+        {
+            RemoveMatches();
+        }
+    }
+
+    MatchObject? RandomMain(List<MatchObject>? exclude)
+    {
+        var kinds = LcSet.GetMatchObjects(goSet);
+        if (exclude != null)
+        {
+            kinds.RemoveAll(exclude.Contains);
+        }
+        return kinds.Count == 0 ? null : kinds[Engine.Current.Random.Range(0, kinds.Count)];
+    }
+
+    bool SameThree(GridCell? a, GridCell? b, GridCell? c)
+    {
+        var ma = a?.Match;
+        var mb = b?.Match;
+        var mc = c?.Match;
+        return ma != null && mb != null && mc != null && ma.id == mb.id && mb.id == mc.id;
+    }
+
+    /// <summary>One pass from the top left that replaces a piece completing a line of three with the cells above and to its left.</summary>
+    public void RemoveMatches()
+    {
+        var sc = SpawnController.Instance;
+        var exclude = new List<MatchObject>(2);
+        for (int r = 0; r < vertSize; r++)
+        {
+            for (int c = 0; c < horSize; c++)
+            {
+                var cell = this[r, c]!;
+                if (cell.Blocked != null || cell.IsDisabled)
+                {
+                    continue;
+                }
+                bool horizontal = SameThree(cell, this[r, c - 1], this[r, c - 2]);
+                bool vertical = SameThree(cell, this[r - 1, c], this[r - 2, c]);
+                if (!horizontal && !vertical)
+                {
+                    continue;
+                }
+                exclude.Clear();
+                AddKind(exclude, this[r - 1, c]);
+                AddKind(exclude, this[r, c - 1]);
+                if (exclude.Count > 0)
+                {
+                    cell.SetObject(sc?.GetMainRandom(LcSet, goSet, exclude) ?? RandomMain(exclude));
+                }
+            }
+        }
+
+        void AddKind(List<MatchObject> list, GridCell? from)
+        {
+            var m = from?.Match;
+            var template = m == null ? null : goSet.GetMainObject(m.id);
+            if (template != null)
+            {
+                list.Add(template);
+            }
+        }
+    }
+
     /// <summary>Draws the border around the whole board, following holes.</summary>
     public void CreateBorder()
     {

@@ -3,7 +3,7 @@ using Zundo.Platform;
 namespace Zundo;
 
 /// <summary>A matchable piece of one colour (kind); equal ids match.</summary>
-public class MatchObject : GridObject
+public partial class MatchObject : GridObject
 {
     public SceneObject? iddleAnimTemplate;
     public SceneObject? collectAnimTemplate;

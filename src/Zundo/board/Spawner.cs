@@ -8,4 +8,16 @@ public sealed class Spawner : Component
     public GridCell? gridCell;
 
     protected override void OnCloned(CloneMap map) => gridCell = null;
+
+    /// <summary>A new piece of a random kind of the level, created in the fed cell at the spawner's position.</summary>
+    public GridObject? Get()
+    {
+        var board = MatchBoard.Instance;
+        var sc = SpawnController.Instance;
+        if (board == null || sc == null)
+        {
+            return null;
+        }
+        return sc.Get(gridCell, board.CurrentGrid?.LcSet, board.GOSet, board, Owner.Position);
+    }
 }

@@ -3,7 +3,7 @@ using Zundo.Platform;
 namespace Zundo;
 
 /// <summary>Base of the bombs: a shape, the piece kind it belongs to, and its explosion visuals.</summary>
-public class BombObject : GridObject
+public partial class BombObject : GridObject
 {
     public bool sequenced;
     public BombDir bombDirection;

@@ -8,6 +8,10 @@ public class BoosterFunc : Component
     public int id;
     public string displayName = "";
     public Picture? picture;
+    public SceneObject? effectTemplate;
+
+    /// <summary>Which effect this booster has, by name.</summary>
+    public string kind = "";
 
     public int ID => id;
 }

@@ -1,0 +1,88 @@
+namespace Zundo.Platform;
+
+/// <summary>
+/// Plays a sequence of pictures on the object's sprite over game time, optionally growing and fading,
+/// and removes the object at the end unless it loops. Its <see cref="Duration"/> is known in advance.
+/// </summary>
+public sealed class SpriteAnimation : Component, IUpdatable
+{
+    SpriteRenderer? sprite;
+    float elapsed;
+
+    public Picture?[] Frames { get; set; } = [];
+
+    public float FrameTime { get; set; } = 0.05f;
+
+    public bool Loop { get; set; }
+
+    public float ScaleFrom { get; set; } = 1f;
+
+    public float ScaleTo { get; set; } = 1f;
+
+    public float AlphaFrom { get; set; } = 1f;
+
+    public float AlphaTo { get; set; } = 1f;
+
+    /// <summary>Remove the object when a non-looping run ends.</summary>
+    public bool DestroyAtEnd { get; set; } = true;
+
+    public float Duration => Math.Max(1, Frames.Length) * FrameTime;
+
+    System.Numerics.Vector3 baseScale;
+
+    protected internal override void OnCloned(CloneMap map)
+    {
+        sprite = null;
+        elapsed = 0;
+    }
+
+    protected internal override void Start()
+    {
+        sprite = Owner.GetComponent<SpriteRenderer>();
+        baseScale = Owner.LocalScale;
+        Apply(0);
+    }
+
+    public void Update()
+    {
+        elapsed += Engine.Clock.DeltaTime;
+        float d = Duration;
+        if (elapsed >= d)
+        {
+            if (Loop)
+            {
+                elapsed %= d;
+            }
+            else
+            {
+                Apply(1);
+                if (DestroyAtEnd)
+                {
+                    Engine.World.Destroy(Owner);
+                }
+                else
+                {
+                    Enabled = false;
+                }
+                return;
+            }
+        }
+        Apply(elapsed / d);
+    }
+
+    void Apply(float t)
+    {
+        if (sprite == null)
+        {
+            return;
+        }
+        if (Frames.Length > 0)
+        {
+            int i = Math.Min(Frames.Length - 1, (int)(t * Frames.Length));
+            sprite.Picture = Frames[i];
+        }
+        float s = ScaleFrom + (ScaleTo - ScaleFrom) * t;
+        Owner.LocalScale = baseScale * s;
+        sprite.Alpha = AlphaFrom + (AlphaTo - AlphaFrom) * t;
+    }
+}

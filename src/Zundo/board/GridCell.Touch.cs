@@ -1,0 +1,133 @@
+using Zundo.Platform;
+
+namespace Zundo;
+
+public partial class GridCell
+{
+    /// <summary>Holds a piece, or a falling object that may swap, and no overlay.</summary>
+    public bool IsDraggable()
+    {
+        if (Overlay != null)
+        {
+            return false;
+        }
+        return Match != null || Falling is { canSwap: true };
+    }
+
+    public bool CanSwap(GridCell? other) => other != null && IsDraggable() && other.IsDraggable() && Neighbors.Contain(other);
+
+    public bool CanCombined(GridCell? other) => CanSwap(other) && HasBomb && other!.HasBomb;
+
+    public GridCell? LeftDraggable() => CanSwap(Neighbors.Left) ? Neighbors.Left : null;
+
+    public GridCell? RightDraggable() => CanSwap(Neighbors.Right) ? Neighbors.Right : null;
+
+    public GridCell? TopDraggable() => CanSwap(Neighbors.Top) ? Neighbors.Top : null;
+
+    public GridCell? BottomDraggable() => CanSwap(Neighbors.Bottom) ? Neighbors.Bottom : null;
+
+    partial void WirePointerHandlers()
+    {
+        PointerDownEvent = PointerDownEventHandler;
+        DragBeginEvent = DragBeginEventHandler;
+        DragEnterEvent = DragEnterEventHandler;
+        PointerUpEvent = PointerUpEventHandler;
+        DragEvent = null;
+        DragExitEvent = null;
+        DragDropEvent = null;
+    }
+
+    void PointerDownEventHandler(TouchPadEventArgs tpea)
+    {
+        GCPointerDownEvent?.Invoke(this);
+        if (gMode == GameMode.Edit)
+        {
+            return;
+        }
+        var tm = TouchManager.Instance;
+        if (tm == null)
+        {
+            return;
+        }
+        tm.SetTarget(null);
+        if (IsDraggable())
+        {
+            tm.SetDraggable(this, ResetDragHandler);
+        }
+        else
+        {
+            tm.SetDraggable(null, null);
+        }
+    }
+
+    void DragBeginEventHandler(TouchPadEventArgs tpea)
+    {
+        var tm = TouchManager.Instance;
+        if (gMode == GameMode.Edit || tm == null)
+        {
+            return;
+        }
+        tm.SetTarget(null);
+        if (tm.Draggable == null)
+        {
+            return;
+        }
+        // a drag has half a second from its start to find its target
+        DelayAction.Run(Owner, 0.5f, () =>
+        {
+            if (tm.Target == null && tm.Draggable != null)
+            {
+                tm.ResetDrag(null);
+            }
+        });
+    }
+
+    void DragEnterEventHandler(TouchPadEventArgs tpea)
+    {
+        var tm = TouchManager.Instance;
+        if (gMode == GameMode.Edit || tm == null)
+        {
+            return;
+        }
+        if (tm.dlog)
+        {
+            GameLog.Log("drag enter: " + this + " ;touc.target: " + tm.Target);
+        }
+        if (tm.Target != null || !IsDraggable())
+        {
+            return;
+        }
+        if (tm.Source != null && tm.Source.Neighbors.Contain(this))
+        {
+            tm.SetTarget(this);
+            GCDragEnterEvent?.Invoke(this);
+        }
+    }
+
+    void PointerUpEventHandler(TouchPadEventArgs tpea)
+    {
+        var tm = TouchManager.Instance;
+        if (gMode == GameMode.Edit || tm == null)
+        {
+            return;
+        }
+        if (tm.Draggable != null)
+        {
+            tm.ResetDrag(null);
+        }
+    }
+
+    /// <summary>Brings the dragged object back to this cell's centre.</summary>
+    void ResetDragHandler(Action? completeCallBack)
+    {
+        var obj = DynamicObject;
+        if (obj == null)
+        {
+            return;
+        }
+        MoveTween(obj, completeCallBack);
+        var tm = TouchManager.Instance;
+        tm?.SetTarget(null);
+        tm?.ClearDraggable();
+    }
+}

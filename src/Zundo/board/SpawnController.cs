@@ -1,0 +1,74 @@
+using System.Numerics;
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>The board-wide source of new pieces: a random kind among the level's colours.</summary>
+public sealed class SpawnController : Component
+{
+    [ThreadStatic]
+    static SpawnController? instance;
+
+    readonly List<MatchObject> candidates = new();
+
+    public static SpawnController? Instance => instance;
+
+    protected override void Awake()
+    {
+        if (instance != null && !instance.IsDestroyed && instance.Owner.World == Owner.World)
+        {
+            Engine.World.Destroy(Owner);
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>Creates a random piece of the level in the cell (replacing its dynamic object) at the world position.</summary>
+    public GridObject? Get(GridCell? gridCell, LevelConstructSet? lCSet, GameObjectsSet? gOSet, MatchBoard? mBoard, Vector3 position)
+    {
+        if (gridCell == null || lCSet == null || gOSet == null)
+        {
+            return null;
+        }
+        var template = GetMainRandom(lCSet, gOSet, null);
+        if (template == null)
+        {
+            return null;
+        }
+        var piece = template.Create(gridCell, mBoard != null ? mBoard.TargetCollectEventHandler : null);
+        if (piece != null)
+        {
+            piece.Owner.Position = position;
+        }
+        return piece;
+    }
+
+    /// <summary>
+    /// A main piece kind of the level drawn uniformly, leaving out the excluded ones; null when none is left.
+    /// Drawing one entry is the same as taking the first of a uniformly shuffled list.
+    /// </summary>
+    public MatchObject? GetMainRandom(LevelConstructSet lCSet, GameObjectsSet gOSet, IReadOnlyCollection<MatchObject>? exclude)
+    {
+        candidates.Clear();
+        foreach (var m in lCSet.GetMatchObjects(gOSet))
+        {
+            if (exclude == null || !exclude.Contains(m))
+            {
+                candidates.Add(m);
+            }
+        }
+        if (candidates.Count == 0)
+        {
+            return null;
+        }
+        return candidates[Engine.Random.Range(0, candidates.Count)];
+    }
+}

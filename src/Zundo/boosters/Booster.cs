@@ -1,0 +1,30 @@
+namespace Zundo;
+
+/// <summary>One booster kind in the player's inventory; the active one acts on the next tapped cell.</summary>
+public sealed partial class Booster
+{
+    [ThreadStatic]
+    static Booster? activeBooster;
+
+    /// <summary>The booster waiting for a cell, or null.</summary>
+    public static Booster? ActiveBooster
+    {
+        get => activeBooster;
+        internal set => activeBooster = value;
+    }
+
+    /// <summary>Applies the booster to a cell; completes at once when the cell does not suit it.</summary>
+    public void Apply(GridCell gCell, Action? completeCallBack) => ApplyToCell(gCell, completeCallBack);
+
+    partial void ApplyToCellImpl(GridCell gCell, Action? completeCallBack, ref bool handled);
+
+    void ApplyToCell(GridCell gCell, Action? completeCallBack)
+    {
+        bool handled = false;
+        ApplyToCellImpl(gCell, completeCallBack, ref handled);
+        if (!handled)
+        {
+            completeCallBack?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,278 @@
+using Zundo.Platform;
+
+namespace Zundo;
+
+public sealed partial class MatchBoard
+{
+    public MatchGroupsHelper? CollectGroups { get; private set; }
+
+    public MatchGroupsHelper? EstimateGroups { get; private set; }
+
+    public ScoreController? scoreController;
+
+    float lastiEstimateShowed;
+    float lastPlayTime;
+    bool manualStep;
+    bool wave;
+    int collected;
+
+    /// <summary>Pieces collected since the last player action; the greeting is measured on it.</summary>
+    public int Collected => collected;
+
+    ScoreController Scores => scoreController ??= Owner.GetComponent<ScoreController>() ?? Owner.AddComponent<ScoreController>();
+
+    partial void UpdateBoard()
+    {
+        if (!canPlay || IsFinished)
+        {
+            return;
+        }
+        UpdateTimer();
+        switch (MbState)
+        {
+            case MatchBoardState.ShowEstimate:
+                ShowEstimateState();
+                break;
+            case MatchBoardState.Fill:
+                FillState();
+                break;
+            case MatchBoardState.Collect:
+                CollectState();
+                break;
+            case MatchBoardState.Iddle:
+                IddleState();
+                break;
+        }
+    }
+
+    public void CollectState()
+    {
+        collected = 0;
+        MbState = MatchBoardState.Waiting;
+        var grid = CurrentGrid!;
+        grid.GetFreeCells(true, freeCells);
+        if (freeCells.Count > 0)
+        {
+            MbState = MatchBoardState.Fill;
+            return;
+        }
+        SetControlActivity(false, false);
+        CollectFalling(null);
+        CollectGroups!.CancelTweens();
+        CollectGroups.CreateGroups(3, false);
+        if (CollectGroups.Length > 0)
+        {
+            RaiseBeforeCollect();
+            MatchScore = Scores.GetScoreForMatches(CollectGroups.Length);
+            CollectGroups.CollectMatchGroups(() =>
+            {
+                Greeting();
+                MbState = MatchBoardState.Fill;
+                MatchScore = Scores.GetScoreForMatches(0);
+            });
+            return;
+        }
+        SetControlActivity(true, true);
+        CheckResult();
+        if (IsFinished)
+        {
+            return;
+        }
+        grid.GetFreeCells(true, freeCells);
+        if (freeCells.Count == 0)
+        {
+            MbState = MatchBoardState.ShowEstimate;
+            if (manualStep)
+            {
+                manualStep = false;
+                RaiseAfterStep();
+            }
+        }
+        else
+        {
+            MbState = MatchBoardState.Fill;
+        }
+    }
+
+    public void ShowEstimateState()
+    {
+        if (!CurrentGrid!.NoPhys())
+        {
+            return;
+        }
+        MbState = MatchBoardState.Waiting;
+        EstimateGroups!.CancelTweens();
+        EstimateGroups.CreateGroups(2, true);
+        if (EstimateGroups.Length == 0)
+        {
+            MixGrid(null);
+            return;
+        }
+        if (IsAutoWin)
+        {
+            MakeStep();
+            return;
+        }
+        lastiEstimateShowed = Engine.Clock.Time;
+        if (HardModeOn)
+        {
+            MbState = MatchBoardState.Iddle;
+            return;
+        }
+        EstimateGroups.ShowNextEstimateMatchGroups(() => MbState = MatchBoardState.Iddle);
+    }
+
+    public void IddleState()
+    {
+        float now = Engine.Clock.Time;
+        if (now - lastPlayTime >= 5.3f && CurrentGrid!.Cells.Count > 0)
+        {
+            var cell = CurrentGrid.Cells[Engine.Random.Range(0, CurrentGrid.Cells.Count)];
+            cell.PlayIddle();
+            lastPlayTime = now;
+        }
+        if (now - lastiEstimateShowed >= 5f)
+        {
+            lastiEstimateShowed = now;
+            MbState = MatchBoardState.ShowEstimate;
+        }
+    }
+
+    /// <summary>Shuffles the movable objects of the grid; the next collect takes any lines it makes.</summary>
+    public void MixGrid(Action? callback)
+    {
+        CollectGroups?.CancelTweens();
+        EstimateGroups?.CancelTweens();
+        var cells = new List<GridCell>();
+        var objects = new List<GridObject>();
+        foreach (var c in CurrentGrid!.Cells)
+        {
+            if (c.IsMixable)
+            {
+                cells.Add(c);
+                objects.Add(c.DynamicObject!);
+            }
+        }
+        if (cells.Count == 0)
+        {
+            MbState = MatchBoardState.Fill;
+            callback?.Invoke();
+            return;
+        }
+        var jump = new ParallelTween();
+        var centre = Owner.Position;
+        foreach (var c in cells)
+        {
+            var cell = c;
+            jump.Add(done => cell.MixJump(centre, done));
+        }
+        jump.Start(() =>
+        {
+            var land = new ParallelTween();
+            foreach (var c in cells)
+            {
+                int i = Engine.Random.Range(0, objects.Count);
+                var obj = objects[i];
+                objects.RemoveAt(i);
+                var cell = c;
+                land.Add(done => cell.GrabDynamicObject(obj, false, done));
+            }
+            land.Start(() =>
+            {
+                MbState = MatchBoardState.Fill;
+                callback?.Invoke();
+            });
+        });
+    }
+
+    /// <summary>A shock wave pushing the pieces around a big explosion; a second wave while one runs is ignored.</summary>
+    public void ExplodeWave(float delay, System.Numerics.Vector3 center, int radius, Action? callback)
+    {
+        if (wave)
+        {
+            return;
+        }
+        wave = true;
+        var grid = CurrentGrid!;
+        float maxDist = MathF.Max(1f, grid.xStep * radius);
+        const float maxAmpl = 1f;
+        const float speed = 15f;
+        const float waveTime = 0.15f;
+        var pt = new ParallelTween();
+        foreach (var c in grid.Cells)
+        {
+            var obj = c.DynamicObject;
+            if (obj == null)
+            {
+                continue;
+            }
+            var cell = c;
+            var dir = cell.Owner.Position - center;
+            float d = Math.Clamp(dir.Length(), 1f, maxDist);
+            var u = dir.LengthSquared() > 0 ? System.Numerics.Vector3.Normalize(dir) : System.Numerics.Vector3.Zero;
+            pt.Add(done => SimpleTween.Value(obj.Owner, 0f, 1f, waveTime).SetDelay(d / speed).SetOnUpdate(v =>
+            {
+                if (!obj.IsDestroyed && ReferenceEquals(obj.Owner.Parent, cell.Owner))
+                {
+                    obj.Owner.Position = cell.Owner.Position + u * (explodeCurve.Evaluate(v) * maxAmpl * (1f - d / maxDist));
+                }
+            }).AddCompleteCallBack(() =>
+            {
+                if (!obj.IsDestroyed && ReferenceEquals(obj.Owner.Parent, cell.Owner))
+                {
+                    obj.Owner.Position = cell.Owner.Position;
+                }
+                done();
+            }));
+        }
+        pt.Start(() =>
+        {
+            wave = false;
+            callback?.Invoke();
+        });
+    }
+
+    /// <summary>Stops or restarts the game clock; a paused board keeps its menu.</summary>
+    public void Pause()
+    {
+        if (GMode == GameMode.Edit)
+        {
+            return;
+        }
+        var clock = Engine.Clock;
+        if (clock.TimeScale == 0)
+        {
+            clock.TimeScale = 1;
+            SetControlActivity(true, true);
+        }
+        else
+        {
+            clock.TimeScale = 0;
+            SetControlActivity(false, true);
+        }
+    }
+
+    void Greeting()
+    {
+        if (IsAutoWin)
+        {
+            return;
+        }
+        int a = 10 * collected + Math.Max(0, 10 * collected - 30);
+        if (a >= 120)
+        {
+            ShowGreeting(3);
+        }
+        else if (a >= 90 && a <= 118)
+        {
+            ShowGreeting(2);
+        }
+        else if (a >= 60 && a <= 88)
+        {
+            ShowGreeting(1);
+        }
+    }
+
+    /// <summary>1 Good, 2 Great, 3 Excellent.</summary>
+    partial void ShowGreeting(int level);
+}

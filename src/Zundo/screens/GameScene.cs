@@ -1,0 +1,67 @@
+using System.Numerics;
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>Builds the game screen: background, the board with its services, touch input and the profile.</summary>
+public static class GameScene
+{
+    /// <summary>The board sits a little below the view's centre, leaving room for the header.</summary>
+    public const float BoardCentreY = -0.6f;
+
+    public static MatchBoard Build(GameData data, int levelIndex)
+    {
+        var engine = Engine.Current;
+        var world = engine.World;
+        // an index past the end plays the last level, and its results are kept under that level
+        MatchPlayer.CurrentLevel = Math.Clamp(levelIndex, 0, Math.Max(0, data.Game.LevelCount - 1));
+        EnsurePlayer(world);
+
+        var root = world.Create("GameScene");
+        var cam = engine.Camera;
+        var bg = Creator.CreateSprite(root, null, Vector3.Zero, 0);
+        bg.Owner.Name = "background";
+        bg.Size = new Vector2(cam.Width, cam.Height);
+
+        world.Create("TouchPad", root).AddComponent<TouchPad>();
+        var tm = world.Create("TouchManager", root).AddComponent<TouchManager>();
+        tm.selectionPicture = engine.Assets.GetPicture("board/cell_highlight");
+
+        var boardObj = new SceneObject("Board") { LocalPosition = new Vector3(0, BoardCentreY, 0) };
+        var board = boardObj.AddComponent<MatchBoard>();
+        boardObj.AddComponent<ScoreController>();
+        boardObj.AddComponent<SpawnController>();
+        board.backGround = bg;
+        var grid = new SceneObject("grid");
+        grid.SetParent(boardObj, false);
+        board.gridContainer = grid;
+        var fly = new SceneObject("flyTarget") { LocalPosition = new Vector3(0, 8.6f - BoardCentreY, 0) };
+        fly.SetParent(boardObj, false);
+        board.flyTarget = fly;
+        board.spawnerTemplate = SpawnerTemplate(engine.Assets);
+        boardObj.SetParent(root, false);
+        return board;
+    }
+
+    static void EnsurePlayer(World world)
+    {
+        if (MatchPlayer.Instance != null && !MatchPlayer.Instance.IsDestroyed)
+        {
+            return;
+        }
+        var obj = world.Create("Player");
+        obj.Persistent = true;
+        obj.AddComponent<MatchPlayer>().saveData = true;
+    }
+
+    static Spawner SpawnerTemplate(IAssets assets)
+    {
+        var obj = new SceneObject("spawner");
+        var pic = assets.GetPicture("board/spawner");
+        var sr = obj.AddComponent<SpriteRenderer>();
+        sr.Picture = pic;
+        sr.Size = Creator.SizeOf(pic);
+        sr.SortingOrder = SortingOrder.Base + 1;
+        return obj.AddComponent<Spawner>();
+    }
+}

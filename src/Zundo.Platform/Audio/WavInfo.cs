@@ -10,27 +10,33 @@ public static class WavInfo
         try
         {
             var bytes = File.ReadAllBytes(path);
-            if (bytes.Length < 44 || bytes[0] != 'R' || bytes[8] != 'W')
+            if (bytes.Length < 12 || !bytes.AsSpan(0, 4).SequenceEqual("RIFF"u8) || !bytes.AsSpan(8, 4).SequenceEqual("WAVE"u8))
             {
                 return 1f;
             }
-            int byteRate = 0;
-            int pos = 12;
+            long byteRate = 0;
+            long pos = 12;
             while (pos + 8 <= bytes.Length)
             {
-                int size = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(pos + 4));
-                if (bytes[pos] == 'f' && bytes[pos + 1] == 'm' && bytes[pos + 2] == 't')
+                var id = bytes.AsSpan((int)pos, 4);
+                // Sizes are unsigned; streaming writers leave 0xFFFFFFFF, so trust only the bytes present.
+                long size = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan((int)pos + 4));
+                long present = Math.Min(size, bytes.Length - pos - 8);
+                if (id.SequenceEqual("fmt "u8) && present >= 12)
                 {
-                    byteRate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(pos + 16));
+                    byteRate = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan((int)pos + 16));
                 }
-                else if (bytes[pos] == 'd' && bytes[pos + 1] == 'a' && bytes[pos + 2] == 't' && bytes[pos + 3] == 'a')
+                else if (id.SequenceEqual("data"u8))
                 {
-                    return byteRate > 0 ? (float)Math.Min(size, bytes.Length - pos - 8) / byteRate : 1f;
+                    return byteRate > 0 ? (float)((double)present / byteRate) : 1f;
                 }
-                pos += 8 + Math.Max(0, size) + (size & 1);
+                pos += 8 + size + (size & 1);
             }
         }
         catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
         {
         }
         return 1f;

@@ -1,0 +1,9 @@
+namespace Zundo.SoundGen.Synthesis;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

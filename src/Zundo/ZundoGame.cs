@@ -12,6 +12,6 @@ public static class ZundoGame
         GameEvents.Clear();
         var data = GameData.Load(engine.Assets);
         int index = Math.Max(1, options.Level ?? 1) - 1;
-        GameScene.Build(data, index);
+        GameScene.Build(data.Game, index);
     }
 }

@@ -9,12 +9,13 @@ public static class GameScene
     /// <summary>The board sits a little below the view's centre, leaving room for the header.</summary>
     public const float BoardCentreY = -0.6f;
 
-    public static MatchBoard Build(GameData data, int levelIndex)
+    public static MatchBoard Build(GameConstructSet game, int levelIndex)
     {
         var engine = Engine.Current;
+        GameConstructSet.Instance = game;
         var world = engine.World;
         // an index past the end plays the last level, and its results are kept under that level
-        MatchPlayer.CurrentLevel = Math.Clamp(levelIndex, 0, Math.Max(0, data.Game.LevelCount - 1));
+        MatchPlayer.CurrentLevel = Math.Clamp(levelIndex, 0, Math.Max(0, game.LevelCount - 1));
         EnsurePlayer(world);
 
         var root = world.Create("GameScene");

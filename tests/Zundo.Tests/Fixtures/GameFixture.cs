@@ -12,7 +12,7 @@ public sealed class GameFixture : IDisposable
         MatchBoard.showMission = false;
         GameEvents.Clear();
         Data = data ?? GameData.Load(Host.Engine.Assets);
-        Board = GameScene.Build(Data, levelIndex);
+        Board = GameScene.Build(Data.Game, levelIndex);
         Host.Step();
     }
 
@@ -25,7 +25,7 @@ public sealed class GameFixture : IDisposable
     public MatchGrid Grid => Board.CurrentGrid!;
 
     /// <summary>Steps until the board rests with a hint shown; false when it never does.</summary>
-    public bool Settle(int maxFrames = 3000) => Host.StepUntil(() => Board.MbState == MatchBoardState.Iddle, maxFrames);
+    public bool Settle(int maxFrames = 3000) => Host.StepUntil(() => Board.MbState == MatchBoardState.Iddle && Grid.NoPhys(), maxFrames);
 
     public void Dispose() => Host.Dispose();
 }

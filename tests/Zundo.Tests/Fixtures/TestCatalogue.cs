@@ -2,15 +2,24 @@ using Zundo.Platform;
 
 namespace Zundo.Tests;
 
-/// <summary>A catalogue built in code: unit cells without pictures and the kinds tests need.</summary>
+/// <summary>A catalogue built in code: unit cells without pictures, six piece kinds and the kinds tests need.</summary>
 public static class TestCatalogue
 {
-    public static GameObjectsSet Create()
+    /// <summary>Letters of the board pictures, piece kind k is <c>Kinds[k]</c> with id 1000 + k.</summary>
+    public const string Kinds = "ABCDEF";
+
+    public static GameObjectsSet Create(int pieceKinds = 6)
     {
         var set = new GameObjectsSet { Name = "test catalogue" };
         set.gridCellEven = Cell("even");
         set.gridCellOdd = Cell("odd");
         set.disabledObject = Template<DisabledObject>("Disabled");
+        for (int k = 0; k < pieceKinds; k++)
+        {
+            var m = Template<MatchObject>(Kinds[k].ToString());
+            m.canUseAsTarget = true;
+            set.matchObjects.Add(m);
+        }
         return set;
     }
 

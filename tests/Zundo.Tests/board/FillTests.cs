@@ -1,0 +1,145 @@
+namespace Zundo.Tests;
+
+public class FillTests
+{
+    [Fact]
+    public void Pieces_fall_one_cell_per_hop_and_new_ones_enter_at_the_top()
+    {
+        using var f = new BoardFixture("A", "B", "C", "D");
+        var b = f[1, 0].Match!;
+        f.Empty((2, 0), (3, 0));
+        f.Board.canPlay = false;
+        f.Board.MbState = MatchBoardState.Fill;
+        f.Board.FillState();
+        var rows = new List<int>();
+        for (int i = 0; i < 200 && f.Board.MbState != MatchBoardState.Collect; i++)
+        {
+            f.Host.Step();
+            int row = b.ParentCell?.Row ?? -1;
+            if (rows.Count == 0 || rows[^1] != row)
+            {
+                rows.Add(row);
+            }
+        }
+        Assert.Equal([2, 3], rows);
+        Assert.Equal("A", f.Picture[2]);
+        Assert.Equal("B", f.Picture[3]);
+        Assert.All(f.Picture, r => Assert.NotEqual(".", r));
+    }
+
+    [Fact]
+    public void A_piece_waits_in_a_cell_until_its_landing_there_is_over()
+    {
+        using var f = new BoardFixture("A", "B", "C");
+        var a = f[0, 0].Match!;
+        f.Empty((1, 0), (2, 0));
+        f.Board.canPlay = false;
+        f.Board.FillState();
+        f.Host.Step();
+        Assert.Same(f[1, 0], a.ParentCell);
+        // one hop of 0.07 s plus a squash of 0.1 s before it may move on
+        f.Host.StepSeconds(0.12f);
+        Assert.Same(f[1, 0], a.ParentCell);
+        f.Host.StepSeconds(0.1f);
+        Assert.Same(f[2, 0], a.ParentCell);
+    }
+
+    [Fact]
+    public void Authored_directions_feed_sideways_from_the_spawn_cells()
+    {
+        var level = BoardPicture.Level("ABC", "BCA", "CAB");
+        var board = new PBoard(3, 3);
+        for (int r = 0; r < 3; r++)
+        {
+            board[r, 1] = DirMather.Left;
+            board[r, 2] = DirMather.Left;
+            level.spawnCells!.Add(new CellData(0, r, 0));
+        }
+        level.boardJS = board.ToJson();
+        using var f = new BoardFixture(level);
+        Assert.Same(f[1, 1], f[1, 2].GravityMather);
+        Assert.NotNull(f[1, 0].spawner);
+        Assert.Null(f.Grid.Columns[1].Spawn);
+        var moving = f[1, 1].Match!;
+        var above = f[0, 2].Match!;
+        f.Empty((1, 2));
+        Assert.True(f.RunFill());
+        Assert.Same(f[1, 2], moving.ParentCell);
+        Assert.Same(f[0, 2], above.ParentCell);
+        Assert.All(f.Picture, r => Assert.DoesNotContain('.', r));
+    }
+
+    [Fact]
+    public void A_direction_board_with_only_half_of_its_cells_marked_falls_back_to_gravity()
+    {
+        var level = BoardPicture.Level("AB", "BA");
+        var board = new PBoard(2, 2);
+        board[0, 1] = DirMather.Left;
+        board[1, 1] = DirMather.Left;
+        level.boardJS = board.ToJson();
+        level.spawnCells!.Add(new CellData(0, 0, 0));
+        using var f = new BoardFixture(level);
+        Assert.False(f.Grid.haveFillPath);
+        Assert.NotNull(f.Grid.Columns[0].Spawn);
+        Assert.NotNull(f.Grid.Columns[1].Spawn);
+        Assert.Same(f[0, 1], f[1, 1].GravityMather);
+    }
+
+    [Fact]
+    public void A_path_crossing_a_hole_continues_beyond_it_and_a_loop_gives_no_path()
+    {
+        var level = BoardPicture.Level("A#BC", "BCAD");
+        var board = new PBoard(2, 4);
+        board[0, 2] = DirMather.Left;
+        board[0, 3] = DirMather.Left;
+        board[1, 1] = DirMather.Right;
+        board[1, 2] = DirMather.Left;
+        board[1, 3] = DirMather.Top;
+        level.boardJS = board.ToJson();
+        level.spawnCells!.Add(new CellData(0, 0, 0));
+        level.spawnCells.Add(new CellData(0, 1, 0));
+        using var f = new BoardFixture(level);
+        Assert.True(f.Grid.haveFillPath);
+        Assert.Equal([f[0, 0]], f[0, 2].fillPathToSpawner!);
+        Assert.Equal([f[0, 2], f[0, 0]], f[0, 3].fillPathToSpawner!);
+        Assert.Null(f[1, 2].fillPathToSpawner);
+        Assert.Null(f[1, 1].fillPathToSpawner);
+    }
+
+    [Theory]
+    [InlineData(SpawnerStyle.DisabledAligned, false)]
+    [InlineData(SpawnerStyle.AllEnabled, true)]
+    public void A_column_under_a_hole_has_a_spawner_only_when_spawners_follow_the_open_cells(SpawnerStyle style, bool refilled)
+    {
+        var level = BoardPicture.Level("A#B", "#C#", "###");
+        using var f = new BoardFixture(level, configure: b => b.spawnerStyle = style);
+        Assert.Equal(refilled, f.Grid.Columns[1].Spawn != null);
+        f.Empty((1, 1));
+        Assert.True(f.RunFill());
+        Assert.Equal(refilled, f[1, 1].Match != null);
+    }
+
+    [Fact]
+    public void Equal_paths_to_two_spawners_go_to_the_leftmost()
+    {
+        var level = BoardPicture.Level("A#B", "CDE");
+        using var f = new BoardFixture(level, configure: b => b.spawnerStyle = SpawnerStyle.DisabledAligned);
+        Assert.Null(f.Grid.Columns[1].Spawn);
+        Assert.Same(f[1, 0], f[1, 1].GravityMather);
+        Assert.Equal(2, f[1, 1].fillPathToSpawner!.Count);
+    }
+
+    [Fact]
+    public void The_board_never_searches_hints_while_pieces_move()
+    {
+        using var f = new BoardFixture("AAB", "BCA", "CAB");
+        Assert.True(f.Settle());
+        f[0, 0].PhysStep = true;
+        f.Board.MbState = MatchBoardState.ShowEstimate;
+        f.Host.Step(5);
+        Assert.Equal(MatchBoardState.ShowEstimate, f.Board.MbState);
+        f[0, 0].PhysStep = false;
+        f.Host.Step(2);
+        Assert.NotEqual(MatchBoardState.ShowEstimate, f.Board.MbState);
+    }
+}

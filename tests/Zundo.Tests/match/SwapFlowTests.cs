@@ -1,0 +1,158 @@
+using System.Numerics;
+using Zundo.Platform;
+
+namespace Zundo.Tests;
+
+public class SwapFlowTests
+{
+    // swapping the A at (3,2) up with the B at (2,2) lines up three A in row 2
+    static readonly string[] Board = ["BCDEF", "CDEFB", "AABDE", "EFACD", "DEFBC"];
+
+    static Vector2 Screen(BoardFixture f, int row, int column) => f.Host.Engine.Camera.WorldToScreen(f[row, column].Owner.Position);
+
+    [Fact]
+    public void A_matching_swap_uses_one_move_and_the_board_settles_full_after_one_step_event()
+    {
+        using var f = new BoardFixture(Board);
+        Assert.True(f.Settle());
+        int before = 0;
+        int after = 0;
+        f.Board.BeforeStepBoardEvent += _ => before++;
+        f.Board.AfterStepBoardEvent += _ => after++;
+        int moves = f.Board.WinController.MovesRest;
+
+        SwapHelper.Swap(f[3, 2], f[2, 2]);
+        Assert.True(f.Settle());
+
+        Assert.Equal(moves - 1, f.Board.WinController.MovesRest);
+        Assert.Equal(1, before);
+        Assert.Equal(1, after);
+        Assert.Empty(f.Grid.GetFreeCells(true));
+        Assert.True(MatchPlayer.Instance!.LevelScore >= 30);
+    }
+
+    [Fact]
+    public void A_swap_without_a_match_swings_back_costs_nothing_and_touch_returns_once_the_pieces_are_home()
+    {
+        using var f = new BoardFixture(Board);
+        Assert.True(f.Settle());
+        var b = f[0, 0].Match!;
+        var c = f[0, 1].Match!;
+        int moves = f.Board.WinController.MovesRest;
+
+        SwapHelper.Swap(f[0, 0], f[0, 1]);
+        var pad = TouchPad.Instance!;
+        bool activeWhileMoving = false;
+        for (int i = 0; i < 60; i++)
+        {
+            f.Host.Step();
+            if (!f.Grid.NoPhys() && pad.IsActive)
+            {
+                activeWhileMoving = true;
+            }
+        }
+        Assert.False(activeWhileMoving);
+        Assert.True(pad.IsActive);
+        Assert.Same(f[0, 0], b.ParentCell);
+        Assert.Same(f[0, 1], c.ParentCell);
+        Assert.Equal(moves, f.Board.WinController.MovesRest);
+        Assert.Equal(Board, f.Picture);
+    }
+
+    [Fact]
+    public void With_any_swap_allowed_a_swap_without_a_match_stays_and_costs_a_move()
+    {
+        using var f = new BoardFixture(BoardPicture.Level(Board), configure: b => b.anySwap = true);
+        Assert.True(f.Settle());
+        int moves = f.Board.WinController.MovesRest;
+        SwapHelper.Swap(f[0, 0], f[0, 1]);
+        Assert.True(f.Settle());
+        Assert.Equal(moves - 1, f.Board.WinController.MovesRest);
+        Assert.StartsWith("CB", f.Picture[0]);
+    }
+
+    [Fact]
+    public void Dragging_a_piece_onto_its_neighbour_swaps_them()
+    {
+        using var f = new BoardFixture(Board);
+        Assert.True(f.Settle());
+        int moves = f.Board.WinController.MovesRest;
+        var input = f.Host.Engine.Input;
+        var from = Screen(f, 3, 2);
+        var to = Screen(f, 2, 2);
+        input.Enqueue(new PointerEvent(0, from, PointerPhase.Down));
+        input.Enqueue(new PointerEvent(0, Vector2.Lerp(from, to, 0.2f), PointerPhase.DragStart));
+        input.Enqueue(new PointerEvent(0, to, PointerPhase.Drag));
+        f.Host.Step();
+        input.Enqueue(new PointerEvent(0, to, PointerPhase.Up));
+        Assert.True(f.Settle());
+        Assert.Equal(moves - 1, f.Board.WinController.MovesRest);
+    }
+
+    [Fact]
+    public void A_short_drag_held_still_swaps_towards_its_direction()
+    {
+        using var f = new BoardFixture(Board);
+        Assert.True(f.Settle());
+        var input = f.Host.Engine.Input;
+        var from = Screen(f, 3, 2);
+        var to = Screen(f, 2, 2);
+        input.Enqueue(new PointerEvent(0, from, PointerPhase.Down));
+        input.Enqueue(new PointerEvent(0, Vector2.Lerp(from, to, 0.3f), PointerPhase.DragStart));
+        input.Enqueue(new PointerEvent(0, Vector2.Lerp(from, to, 0.3f), PointerPhase.Drag));
+        var piece = f[3, 2].Match!;
+        f.Host.StepSeconds(0.3f);
+        Assert.Same(f[3, 2], piece.ParentCell);
+        f.Host.StepSeconds(0.3f);
+        Assert.Same(f[2, 2], piece.ParentCell);
+        Assert.True(f.Settle());
+        Assert.Equal(19, f.Board.WinController.MovesRest);
+    }
+
+    [Fact]
+    public void Releasing_before_a_target_is_found_puts_the_piece_back()
+    {
+        using var f = new BoardFixture(Board);
+        Assert.True(f.Settle());
+        var piece = f[3, 2].Match!;
+        var input = f.Host.Engine.Input;
+        var from = Screen(f, 3, 2);
+        var to = Screen(f, 2, 2);
+        input.Enqueue(new PointerEvent(0, from, PointerPhase.Down));
+        input.Enqueue(new PointerEvent(0, Vector2.Lerp(from, to, 0.2f), PointerPhase.DragStart));
+        f.Host.Step();
+        input.Enqueue(new PointerEvent(0, Vector2.Lerp(from, to, 0.2f), PointerPhase.Up));
+        f.Host.StepSeconds(0.5f);
+        Assert.Same(f[3, 2], piece.ParentCell);
+        Assert.Equal(f[3, 2].Owner.Position, piece.Owner.Position);
+        Assert.Equal(20, f.Board.WinController.MovesRest);
+    }
+
+    [Fact]
+    public void Clicking_a_piece_and_then_its_neighbour_swaps_them()
+    {
+        using var f = new BoardFixture(Board);
+        Assert.True(f.Settle());
+        var input = f.Host.Engine.Input;
+        foreach (var (r, c) in new[] { (3, 2), (2, 2) })
+        {
+            var p = Screen(f, r, c);
+            input.Enqueue(new PointerEvent(0, p, PointerPhase.Down));
+            input.Enqueue(new PointerEvent(0, p, PointerPhase.Up));
+            f.Host.StepSeconds(0.2f);
+        }
+        Assert.True(f.Settle());
+        Assert.Equal(19, f.Board.WinController.MovesRest);
+        Assert.Null(TouchManager.Instance!.Selected);
+    }
+
+    [Fact]
+    public void A_board_without_a_move_is_shuffled_before_any_hint()
+    {
+        using var f = new BoardFixture(BoardPicture.Level("ABCD", "BCDA", "CDAB", "DABC"), pieceKinds: 4);
+        f.Host.StepSeconds(0.6f);
+        Assert.NotEqual(new[] { "ABCD", "BCDA", "CDAB", "DABC" }, f.Picture);
+        Assert.True(f.Settle());
+        Assert.Equal(20, f.Board.WinController.MovesRest);
+    }
+}

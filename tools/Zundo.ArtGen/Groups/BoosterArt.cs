@@ -197,20 +197,20 @@ public static class BoosterArt
     private static void Magnet(SKCanvas c)
     {
         using var arc = new SKPath();
-        arc.AddArc(SKRect.Create(28, 20, 104, 104), 180, -180);
-        using var u = Shapes.Stroke(arc, 34, SKStrokeCap.Butt);
-        using var legL = Shapes.RoundRect(28, 56, 34, 60, 2);
-        using var legR = Shapes.RoundRect(98, 56, 34, 60, 2);
-        using var body = Shapes.Union(Shapes.Union(u, Shapes.RoundRect(28, 72, 34, 30, 0)), Shapes.RoundRect(98, 72, 34, 30, 0));
+        arc.AddArc(SKRect.Create(32, 18, 96, 96), 180, 180);
+        using var u = Shapes.Stroke(arc, 32, SKStrokeCap.Butt);
+        using var legs = Shapes.Union(Shapes.RoundRect(16, 64, 32, 40, 0), Shapes.RoundRect(112, 64, 32, 40, 0));
+        using var body = Shapes.Union(u, legs);
         Style.GlossyBody(c, body, Palette.Red, 5, true, 3);
-        using var tipL = Shapes.RoundRect(28, 100, 34, 32, 4);
-        using var tipR = Shapes.RoundRect(98, 100, 34, 32, 4);
+        using var tipL = Shapes.RoundRect(16, 102, 32, 30, 4);
+        using var tipR = Shapes.RoundRect(112, 102, 32, 30, 4);
         Style.GlossyBody(c, tipL, Palette.Steel, 3, true, 2.5f);
         Style.GlossyBody(c, tipR, Palette.Steel, 3, true, 2.5f);
-        using var spark = Style.StrokePaint(Palette.Gold, 4);
-        c.DrawLine(80, 128, 80, 152, spark);
-        c.DrawLine(62, 142, 50, 154, spark);
-        c.DrawLine(98, 142, 110, 154, spark);
+        using var spark = Style.StrokePaint(Palette.Gold, 5);
+        c.DrawLine(32, 138, 32, 154, spark);
+        c.DrawLine(128, 138, 128, 154, spark);
+        c.DrawLine(18, 136, 8, 148, spark);
+        c.DrawLine(142, 136, 152, 148, spark);
     }
 
     private static void Wand(SKCanvas c)

@@ -80,13 +80,13 @@ public static class EffectArt
         }
         var rr = 30 + 90 * EaseOut(t);
         using var ring = Shapes.Circle(m, m, rr);
-        Style.Outline(c, ring, col.Lighter(0.5f).Alpha(fade * 0.9f), 10 * fade + 1);
+        Style.Outline(c, ring, col.Lighter(0.5f).Alpha(fade * 0.9f), 14 * fade + 2);
         var rng = new Rng(500 + (ulong)kind);
         for (var i = 0; i < 9; i++)
         {
             var ang = i * 40 + rng.Range(-12, 12);
             var speed = rng.Range(0.7f, 1f);
-            var size = rng.Range(0.16f, 0.24f) * (1f - 0.6f * t);
+            var size = rng.Range(0.2f, 0.3f) * (1f - 0.5f * t);
             var p = Shapes.Polar(m, m, 20 + 96 * speed * EaseOut(t), ang);
             c.Save();
             c.RotateDegrees(rng.Range(-90, 90) * t, p.X, p.Y);

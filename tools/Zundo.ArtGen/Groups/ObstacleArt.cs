@@ -136,7 +136,7 @@ public static class ObstacleArt
         // links along a diagonal, alternately seen flat and edge-on
         for (var i = -3; i <= 3; i++)
         {
-            if (broken && (i == 0 || i == 1))
+            if (broken && (i == 1 || i == 2))
             {
                 continue;
             }

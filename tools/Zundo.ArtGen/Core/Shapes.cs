@@ -127,9 +127,10 @@ public static class Shapes
     public static SKPath Stroke(SKPath src, float width, SKStrokeCap cap = SKStrokeCap.Round, SKStrokeJoin join = SKStrokeJoin.Round)
     {
         using var paint = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = cap, StrokeJoin = join, IsAntialias = true };
-        var outPath = new SKPath();
+        using var outPath = new SKPath();
         paint.GetFillPath(src, outPath);
-        return outPath;
+        // overlapping stroke pieces would show as seams under rims and bevels
+        return outPath.Simplify() ?? new SKPath(outPath);
     }
 
     public static SKPath Line(params SKPoint[] pts)

@@ -106,21 +106,21 @@ public static class EffectArt
     {
         const float m = 96;
         var t = frame / (float)(HitFrames - 1);
-        var fade = 1f - t;
+        var fade = 1f - t * t;
         var rng = new Rng((ulong)kind.Length * 131 + kind[0]);
         if (t < 0.6f)
         {
             using var puff = Shapes.Circle(m, m, 30 + 40 * t);
-            Style.RadialFill(c, puff, new SKPoint(m, m), 30 + 40 * t, [col2.Alpha(0.7f * (1 - t / 0.6f)), col.Alpha(0)]);
+            Style.RadialFill(c, puff, new SKPoint(m, m), 30 + 40 * t, [col2.Alpha(0.85f * (1 - t / 0.6f)), col.Alpha(0.4f * (1 - t / 0.6f)), col.Alpha(0)]);
         }
-        for (var i = 0; i < 10; i++)
+        for (var i = 0; i < 12; i++)
         {
             var ang = rng.Range(0, 360);
-            var dist = 16 + 70 * EaseOut(t) * rng.Range(0.6f, 1f);
+            var dist = 16 + 64 * EaseOut(t) * rng.Range(0.6f, 1f);
             // debris falls a little as it flies
             var p = Shapes.Polar(m, m, dist, ang);
             p.Y += 26 * t * t;
-            var s = rng.Range(6, 12) * (1f - 0.5f * t);
+            var s = rng.Range(11, 18) * (1f - 0.45f * t);
             var pick = i % 2 == 0 ? col : col2;
             c.Save();
             c.RotateDegrees(rng.Range(0, 360) + 200 * t, p.X, p.Y);

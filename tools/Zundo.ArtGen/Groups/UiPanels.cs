@@ -193,28 +193,42 @@ public static class UiPanels
     {
         const string word = "ZUNDO";
         const float scale = 30f;
-        const float stroke = 46f;
+        const float stroke = 40f;
         var colors = new[] { Palette.Red, Palette.Orange, Palette.Yellow, Palette.Green, Palette.Blue };
         var tilt = new[] { -6f, 4f, -3f, 5f, -4f };
         var lift = new[] { 0f, 14f, -6f, 10f, -2f };
-        const float step = 168f;
-        var x0 = 480 - step * 2;
+        const float step = 174f;
+        var x0 = 470 - step * 2;
         for (var i = 0; i < word.Length; i++)
         {
             var cx = x0 + i * step;
             var cy = 196 + lift[i];
+            var col = colors[i];
             using var glyph = StrokeFont.OutlineCentred(word[i].ToString(), cx, cy, scale, stroke);
             glyph.Transform(SKMatrix.CreateRotationDegrees(tilt[i], cx, cy));
-            using var rim = Shapes.Stroke(glyph, 22);
+            using var rim = Shapes.Stroke(glyph, 20);
             using var all = Shapes.Union(glyph, rim);
             Style.Shadow(c, all, 5, 10, 8, 0.45f);
             Style.Flat(c, all, Palette.Ink);
-            using var rim2 = Shapes.Stroke(glyph, 8);
+            using var rim2 = Shapes.Stroke(glyph, 7);
             using var mid = Shapes.Union(glyph, rim2);
             Style.Flat(c, mid, SKColors.White);
-            Style.GlossyBody(c, glyph, colors[i], 5, false, 0);
+            // clean candy shading: light top, full colour, warm shade at the foot, one gloss band
+            var b = glyph.Bounds;
+            using var fill = Style.Fill(SKColors.White);
+            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Bottom),
+                [col.Lighter(0.45f), col, col.Shade(0.25f)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+            c.DrawPath(glyph, fill);
+            Style.InnerRim(c, glyph, col.Shade(0.4f).Alpha(0.45f), 4, 2);
+            c.Save();
+            c.ClipPath(glyph, SKClipOperation.Intersect, true);
+            using var band = Style.Fill(SKColors.White);
+            band.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Top + b.Height * 0.42f),
+                [SKColors.White.Alpha(0.6f), SKColors.White.Alpha(0.15f)], null, SKShaderTileMode.Clamp);
+            c.DrawRect(b.Left, b.Top, b.Width, b.Height * 0.42f, band);
+            c.Restore();
         }
-        Style.Sparkle(c, 858, 74, 34, SKColors.White);
+        Style.Sparkle(c, 870, 70, 34, SKColors.White);
         Style.Sparkle(c, 96, 318, 22, new SKColor(0xFF, 0xF0, 0xA0));
         using var gem = PieceArt.Outline(5, 884, 300, 0.62f);
         Style.GlossyBody(c, gem, Palette.Purple, 3, true, 2);

@@ -11,8 +11,8 @@ public static class BoardArt
 
     public static void Register(AssetList a)
     {
-        a.Add("board/cell_even", 128, 128, c => Cell(c, new SKColor(0xEE, 0xEB, 0xFA).Alpha(0.80f)));
-        a.Add("board/cell_odd", 128, 128, c => Cell(c, new SKColor(0xD9, 0xD4, 0xF0).Alpha(0.80f)));
+        a.Add("board/cell_even", 128, 128, c => Cell(c, new SKColor(0xEE, 0xEB, 0xFA).Alpha(0.74f)));
+        a.Add("board/cell_odd", 128, 128, c => Cell(c, new SKColor(0xD9, 0xD4, 0xF0).Alpha(0.74f)));
         a.Add("board/cell_disabled", 128, 128, Disabled);
         a.Add("board/cell_highlight", 128, 128, Highlight);
         a.Add("board/spawner", 96, 48, Spawner);

@@ -111,9 +111,6 @@ public static class ObstacleArt
             // chipped corners
             using var chip = Shapes.Polygon(new(100, 0), new(128, 0), new(128, 30));
             using var chip2 = Shapes.Polygon(new(0, 96), new(0, 128), new(30, 128));
-            c.Save();
-            c.ClipPath(chip, SKClipOperation.Difference);
-            c.Restore();
             using var clear = Style.Fill(SKColors.Transparent);
             clear.BlendMode = SKBlendMode.Clear;
             c.DrawPath(chip, clear);
@@ -252,7 +249,6 @@ public static class ObstacleArt
             patch.AddCircle(x, y, rng.Range(14, 22));
         }
         using var clipped = patch.Op(Shapes.RoundRect(2, 2, 124, 124, 22), SKPathOp.Intersect) ?? new SKPath();
-        using var union = Shapes.Stroke(clipped, 0.1f);
         Style.Shadow(c, clipped, 1, 3, 3, 0.3f);
         Style.Gradient(c, clipped, Palette.Moss.Lighter(0.3f), Palette.Moss.Shade(0.25f));
         c.Save();
@@ -351,7 +347,6 @@ public static class ObstacleArt
             var p = Shapes.Polar(64, 64, rng.Range(42, 54), ang);
             splat.AddCircle(p.X, p.Y, rng.Range(7, 12));
         }
-        using var u = Shapes.Stroke(splat, 0.01f);
         var col = new SKColor(0x1F, 0xC4, 0xB0);
         using var merged = splat.Op(Shapes.Circle(64, 64, 40), SKPathOp.Union) ?? new SKPath(splat);
         Style.Gradient(c, merged, col.Lighter(0.3f).Alpha(0.85f), col.Shade(0.2f).Alpha(0.85f));

@@ -226,24 +226,22 @@ public static class MapArt
     {
         // Water colour depends only on the distance to the seam, so both halves meet without a line.
         using var water = new SKPath();
-        if (top)
+        using var shore = new SKPath();
+        for (var x = 0f; x <= W; x += 6)
         {
-            water.MoveTo(0, 0);
-            for (var x = 0f; x <= W; x += 6)
+            var y = top ? RiverEdge(x) : H - RiverEdge(x + 400);
+            if (x == 0)
             {
-                water.LineTo(x, RiverEdge(x));
+                shore.MoveTo(x, y);
             }
-            water.LineTo(W, 0);
-        }
-        else
-        {
-            water.MoveTo(0, H);
-            for (var x = 0f; x <= W; x += 6)
+            else
             {
-                water.LineTo(x, H - RiverEdge(x + 400));
+                shore.LineTo(x, y);
             }
-            water.LineTo(W, H);
         }
+        water.AddPath(shore);
+        water.LineTo(W, top ? 0 : H);
+        water.LineTo(0, top ? 0 : H);
         water.Close();
         using var bank = Shapes.Stroke(water, 22);
         Style.Flat(c, bank, b.Bank);
@@ -256,7 +254,7 @@ public static class MapArt
         using var foam = Style.StrokePaint(SKColors.White.Alpha(0.5f), 3);
         c.Save();
         c.ClipPath(water, SKClipOperation.Intersect, true);
-        c.DrawPath(water, foam);
+        c.DrawPath(shore, foam);
         var rng = new Rng(top ? 55UL : 56UL);
         using var ripple = Style.StrokePaint(SKColors.White.Alpha(0.4f), 3);
         for (var i = 0; i < 14; i++)

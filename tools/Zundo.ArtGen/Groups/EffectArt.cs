@@ -71,7 +71,7 @@ public static class EffectArt
         const float m = 128;
         var t = frame / (float)(CollectFrames - 1);
         var col = Palette.Pieces[kind];
-        var fade = 1f - t;
+        var fade = 1f - t * t;
         // flash at the start, then a ring and flying shards shaped like the piece
         if (t < 0.5f)
         {

@@ -115,6 +115,6 @@ public class CatalogueTests
         Assert.Equal(6, set.RegularLength);
         Assert.Equal(9, set.BoosterObjects.Count);
         Assert.All(set.MatchObjects, m => Assert.NotNull(m.dynamicMatchBombObjectRadial));
-        Assert.DoesNotContain(problems, p => !p.Contains("picture"));
+        Assert.Empty(problems);
     }
 }

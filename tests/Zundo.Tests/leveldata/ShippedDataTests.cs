@@ -9,6 +9,7 @@ public class ShippedDataTests
     {
         using var host = new HeadlessHost();
         var data = GameData.Load(host.Engine.Assets);
+        Assert.Empty(data.Problems);
         Assert.Empty(data.LevelErrors);
         Assert.True(data.Game.LevelCount >= 5);
         for (int i = 0; i < data.Game.LevelCount; i++)

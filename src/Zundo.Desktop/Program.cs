@@ -1,5 +1,3 @@
-using System.CommandLine;
-
 namespace Zundo.Desktop;
 
 /// <summary>Entry point: reads the command line and runs what it asks for.</summary>
@@ -8,11 +6,9 @@ public static class Program
     public static int Main(string[] args)
     {
         var commandLine = new ZundoCommandLine(DesktopHost.Run);
-        // a failure is one clear line, never a stack trace
-        var config = new InvocationConfiguration { EnableDefaultExceptionHandler = false };
         try
         {
-            return commandLine.Parse(args).Invoke(config);
+            return commandLine.Invoke(args, Console.Out, Console.Error);
         }
         catch (DesktopException e)
         {

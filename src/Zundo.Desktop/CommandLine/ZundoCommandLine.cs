@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Zundo.Desktop;
 
@@ -9,13 +10,11 @@ namespace Zundo.Desktop;
 /// </summary>
 public sealed class ZundoCommandLine
 {
+    /// <summary>Exit code of a command line that could not be understood.</summary>
+    public const int UsageError = 2;
+
     public ZundoCommandLine(Func<DesktopOptions, int> play)
     {
-        Level.Validators.Add(r => RequireAtLeast(r, 1));
-        Frames.Validators.Add(r => RequireAtLeast(r, 1));
-        DataDir.Validators.Add(r => RequireNotBlank(r));
-        Screenshot.Validators.Add(r => RequireNotBlank(r));
-
         Root = new RootCommand("Zundo, a match-three puzzle game. Without options it opens the game window.");
         Root.Options.Add(Level);
         Root.Options.Add(Seed);
@@ -38,24 +37,28 @@ public sealed class ZundoCommandLine
     {
         Description = "Start straight in this level, as the map numbers it (from 1).",
         HelpName = "N",
+        CustomParser = r => ParseInt(r, 1),
     };
 
     public Option<ulong?> Seed { get; } = new("--seed")
     {
-        Description = "Seed of the random source, for a repeatable run.",
+        Description = "Seed of the random source, for a repeatable run (0 to 18446744073709551615).",
         HelpName = "S",
+        CustomParser = ParseSeed,
     };
 
     public Option<string?> DataDir { get; } = new("--data-dir")
     {
         Description = "Folder for settings.json and zundo.log (default: $XDG_DATA_HOME/zundo, else ~/.local/share/zundo).",
         HelpName = "DIR",
+        CustomParser = ParsePath,
     };
 
     public Option<string?> Screenshot { get; } = new("--screenshot")
     {
-        Description = "Render some frames, save the window as a PNG file and exit.",
+        Description = "Render some frames, save the window as a PNG file, print its path and exit.",
         HelpName = "FILE",
+        CustomParser = ParsePath,
     };
 
     public Option<int> Frames { get; } = new("--frames")
@@ -63,9 +66,30 @@ public sealed class ZundoCommandLine
         Description = "Frames to render before the screenshot.",
         HelpName = "N",
         DefaultValueFactory = _ => DesktopOptions.DefaultScreenshotFrames,
+        CustomParser = r => ParseInt(r, 1) ?? 0,
     };
 
     public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
+
+    /// <summary>
+    /// Runs the command line. Mistakes in it are reported one per line on <paramref name="error"/>
+    /// with a pointer to --help and give <see cref="UsageError"/>.
+    /// </summary>
+    public int Invoke(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var parse = Parse(args);
+        if (parse.Errors.Count > 0)
+        {
+            foreach (var e in parse.Errors)
+            {
+                error.WriteLine("zundo: " + e.Message);
+            }
+            error.WriteLine("Try 'Zundo --help' for the options.");
+            return UsageError;
+        }
+        // failures of the program are reported by the caller, without the stack trace
+        return parse.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+    }
 
     public DesktopOptions Read(ParseResult parse) => new()
     {
@@ -76,19 +100,38 @@ public sealed class ZundoCommandLine
         Frames = parse.GetValue(Frames),
     };
 
-    static void RequireAtLeast(OptionResult r, int min)
+    static int? ParseInt(ArgumentResult r, int min)
     {
-        if (r.Tokens.Count > 0 && r.GetValueOrDefault<int?>() is int v && v < min)
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) || v < min)
         {
-            r.AddError($"{r.IdentifierToken?.Value} must be at least {min} (got {v}).");
+            r.AddError($"{OptionName(r)} needs a whole number from {min}, not '{text}'.");
+            return null;
         }
+        return v;
     }
 
-    static void RequireNotBlank(OptionResult r)
+    static ulong? ParseSeed(ArgumentResult r)
     {
-        if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (!ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong v))
         {
-            r.AddError($"{r.IdentifierToken?.Value} needs a path.");
+            r.AddError($"{OptionName(r)} needs a whole number from 0 to {ulong.MaxValue}, not '{text}'.");
+            return null;
         }
+        return v;
     }
+
+    static string? ParsePath(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (string.IsNullOrWhiteSpace(text) || text.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+        {
+            r.AddError($"{OptionName(r)} needs a path, not '{text}'.");
+            return null;
+        }
+        return text;
+    }
+
+    static string OptionName(ArgumentResult r) => (r.Parent as OptionResult)?.Option.Name ?? "the option";
 }

@@ -88,6 +88,10 @@ public sealed class DesktopHost : IDisposable
 
     void OpenWindow()
     {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            throw new DesktopException(problem);
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);

@@ -58,7 +58,7 @@ public sealed class ZundoCommandLine
     {
         Description = "Render some frames, save the window as a PNG file, print its path and exit.",
         HelpName = "FILE",
-        CustomParser = ParsePath,
+        CustomParser = ParsePngPath,
     };
 
     public Option<int> Frames { get; } = new("--frames")
@@ -131,6 +131,17 @@ public sealed class ZundoCommandLine
             return null;
         }
         return text;
+    }
+
+    static string? ParsePngPath(ArgumentResult r)
+    {
+        var path = ParsePath(r);
+        if (path != null && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            r.AddError($"{OptionName(r)} saves a PNG file: give a name ending in .png, not '{path}'.");
+            return null;
+        }
+        return path;
     }
 
     static string OptionName(ArgumentResult r) => (r.Parent as OptionResult)?.Option.Name ?? "the option";

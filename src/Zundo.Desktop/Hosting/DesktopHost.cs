@@ -184,7 +184,15 @@ public sealed class DesktopHost : IDisposable
         if (engine != null)
         {
             engine.MakeCurrent();
-            engine.World.Clear(false);
+            try
+            {
+                engine.World.Clear(false);
+            }
+            catch (Exception e)
+            {
+                // the native resources and the window are freed whatever the game's teardown does
+                log.Log("error while closing the scene: " + e);
+            }
             engine.Release();
         }
         settings.Flush();

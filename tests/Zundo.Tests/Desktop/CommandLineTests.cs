@@ -42,6 +42,7 @@ public class CommandLineTests
         { "--seed 18446744073709551615", new DesktopOptions { Seed = ulong.MaxValue } },
         { "--data-dir some/dir", new DesktopOptions { DataDir = "some/dir" } },
         { "--screenshot out/shot.png", new DesktopOptions { Screenshot = "out/shot.png", Frames = 30 } },
+        { "--screenshot Shot.PNG", new DesktopOptions { Screenshot = "Shot.PNG" } },
         { "--screenshot /tmp/a.png --frames 5", new DesktopOptions { Screenshot = "/tmp/a.png", Frames = 5 } },
         { "--frames 2 --screenshot a.png --level 3", new DesktopOptions { Screenshot = "a.png", Frames = 2, Level = 3 } },
     };
@@ -66,6 +67,7 @@ public class CommandLineTests
     [InlineData("--seed 1.5", "--seed needs a whole number")]
     [InlineData("--screenshot a.png --frames 0", "--frames needs a whole number from 1, not '0'")]
     [InlineData("--frames 5", "--frames needs --screenshot")]
+    [InlineData("--screenshot shot.jpg", "--screenshot saves a PNG file: give a name ending in .png, not 'shot.jpg'")]
     [InlineData("--level", "--level")]
     [InlineData("--screenshot", "--screenshot")]
     [InlineData("--colour red", "--colour")]

@@ -5,6 +5,7 @@ namespace Zundo.Tests;
 /// <summary>A virtual X display for the window test, stopped on dispose.</summary>
 public sealed class XvfbServer : IDisposable
 {
+    static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(20);
     readonly Process process;
 
     XvfbServer(Process process, int number)
@@ -33,66 +34,71 @@ public sealed class XvfbServer : IDisposable
     /// <summary>Starts Xvfb on the first free display number of a small range.</summary>
     public static XvfbServer Start(string program, string screen = "720x1280x24")
     {
-        var tried = new List<string>();
+        var failures = new List<string>();
         for (int number = 91; number < 110; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (InUse(number))
             {
                 continue;
             }
+            // -displayfd 1: the server writes its display number to stdout once it accepts clients
             var info = new ProcessStartInfo(program)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (var arg in new[] { ":" + number, "-screen", "0", screen, "-nolisten", "tcp" })
+            foreach (var arg in new[] { ":" + number, "-screen", "0", screen, "-nolisten", "tcp", "-displayfd", "1" })
             {
                 info.ArgumentList.Add(arg);
             }
             var p = Process.Start(info)!;
-            p.OutputDataReceived += (_, _) => { };
-            p.ErrorDataReceived += (_, _) => { };
-            p.BeginOutputReadLine();
-            p.BeginErrorReadLine();
-            if (WaitForSocket(p, number))
+            var errors = p.StandardError.ReadToEndAsync();
+            var ready = p.StandardOutput.ReadLineAsync();
+            if (ready.Wait(StartLimit) && ready.Result?.Trim() == number.ToString(System.Globalization.CultureInfo.InvariantCulture))
             {
                 return new XvfbServer(p, number);
             }
-            tried.Add(":" + number);
             Stop(p);
+            failures.Add($":{number}: {errors.Result.Trim()}");
         }
-        throw new InvalidOperationException("Xvfb did not start on any of the displays " + string.Join(", ", tried));
+        throw new InvalidOperationException("Xvfb did not start on any display\n" + string.Join("\n", failures));
     }
 
-    // The server is ready once its socket exists; a server that exits lost the display to another.
-    static bool WaitForSocket(Process p, int number)
+    // A lock file left by a server that is gone does not count: Xvfb removes it itself.
+    static bool InUse(int number)
     {
-        var socket = $"/tmp/.X11-unix/X{number}";
-        var deadline = Stopwatch.StartNew();
-        while (deadline.Elapsed < TimeSpan.FromSeconds(15))
+        try
         {
-            if (p.HasExited)
-            {
-                return false;
-            }
-            if (File.Exists(socket))
-            {
-                return true;
-            }
-            Thread.Sleep(50);
+            var text = File.ReadAllText($"/tmp/.X{number}-lock").Trim();
+            return int.TryParse(text, out int pid) && Directory.Exists($"/proc/{pid}");
         }
-        return false;
+        catch (IOException)
+        {
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
+    // SIGTERM lets the server remove its lock file and socket; SIGKILL would leave them behind.
     static void Stop(Process p)
     {
         try
         {
             if (!p.HasExited)
             {
-                p.Kill();
-                p.WaitForExit(5000);
+                using (var term = Process.Start("kill", ["-TERM", p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+                {
+                    term.WaitForExit(5000);
+                }
+                if (!p.WaitForExit(5000))
+                {
+                    p.Kill();
+                    p.WaitForExit(5000);
+                }
             }
         }
         catch (InvalidOperationException)

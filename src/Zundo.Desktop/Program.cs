@@ -1,7 +1,19 @@
 namespace Zundo.Desktop;
 
-/// <summary>The game's executable.</summary>
+/// <summary>Entry point: reads the command line and runs what it asks for.</summary>
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args)
+    {
+        var commandLine = new ZundoCommandLine(DesktopHost.Run);
+        try
+        {
+            return commandLine.Invoke(args, Console.Out, Console.Error);
+        }
+        catch (DesktopException e)
+        {
+            Console.Error.WriteLine("zundo: " + e.Message);
+            return 1;
+        }
+    }
 }

@@ -1,0 +1,148 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Zundo.Desktop;
+
+/// <summary>
+/// The program's command line. The root command plays; subcommands such as sim and bench are added
+/// to <see cref="Root"/> beside it.
+/// </summary>
+public sealed class ZundoCommandLine
+{
+    /// <summary>Exit code of a command line that could not be understood.</summary>
+    public const int UsageError = 2;
+
+    public ZundoCommandLine(Func<DesktopOptions, int> play)
+    {
+        Root = new RootCommand("Zundo, a match-three puzzle game. Without options it opens the game window.");
+        Root.Options.Add(Level);
+        Root.Options.Add(Seed);
+        Root.Options.Add(DataDir);
+        Root.Options.Add(Screenshot);
+        Root.Options.Add(Frames);
+        Root.Validators.Add(r =>
+        {
+            if (r.GetResult(Frames) is { Implicit: false } && r.GetResult(Screenshot) == null)
+            {
+                r.AddError("--frames needs --screenshot.");
+            }
+        });
+        Root.SetAction(parse => play(Read(parse)));
+    }
+
+    public RootCommand Root { get; }
+
+    public Option<int?> Level { get; } = new("--level")
+    {
+        Description = "Start straight in this level, as the map numbers it (from 1).",
+        HelpName = "N",
+        CustomParser = r => ParseInt(r, 1),
+    };
+
+    public Option<ulong?> Seed { get; } = new("--seed")
+    {
+        Description = "Seed of the random source, for a repeatable run (0 to 18446744073709551615).",
+        HelpName = "S",
+        CustomParser = ParseSeed,
+    };
+
+    public Option<string?> DataDir { get; } = new("--data-dir")
+    {
+        Description = "Folder for settings.json and zundo.log (default: $XDG_DATA_HOME/zundo, else ~/.local/share/zundo).",
+        HelpName = "DIR",
+        CustomParser = ParsePath,
+    };
+
+    public Option<string?> Screenshot { get; } = new("--screenshot")
+    {
+        Description = "Render some frames, save the window as a PNG file, print its path and exit.",
+        HelpName = "FILE",
+        CustomParser = ParsePngPath,
+    };
+
+    public Option<int> Frames { get; } = new("--frames")
+    {
+        Description = "Frames to render before the screenshot.",
+        HelpName = "N",
+        DefaultValueFactory = _ => DesktopOptions.DefaultScreenshotFrames,
+        CustomParser = r => ParseInt(r, 1) ?? 0,
+    };
+
+    public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
+
+    /// <summary>
+    /// Runs the command line. Mistakes in it are reported one per line on <paramref name="error"/>
+    /// with a pointer to --help and give <see cref="UsageError"/>.
+    /// </summary>
+    public int Invoke(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var parse = Parse(args);
+        if (parse.Errors.Count > 0)
+        {
+            foreach (var e in parse.Errors)
+            {
+                error.WriteLine("zundo: " + e.Message);
+            }
+            error.WriteLine("Try 'Zundo --help' for the options.");
+            return UsageError;
+        }
+        // failures of the program are reported by the caller, without the stack trace
+        return parse.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+    }
+
+    public DesktopOptions Read(ParseResult parse) => new()
+    {
+        Level = parse.GetValue(Level),
+        Seed = parse.GetValue(Seed),
+        DataDir = parse.GetValue(DataDir),
+        Screenshot = parse.GetValue(Screenshot),
+        Frames = parse.GetValue(Frames),
+    };
+
+    static int? ParseInt(ArgumentResult r, int min)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) || v < min)
+        {
+            r.AddError($"{OptionName(r)} needs a whole number from {min}, not '{text}'.");
+            return null;
+        }
+        return v;
+    }
+
+    static ulong? ParseSeed(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (!ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong v))
+        {
+            r.AddError($"{OptionName(r)} needs a whole number from 0 to {ulong.MaxValue}, not '{text}'.");
+            return null;
+        }
+        return v;
+    }
+
+    static string? ParsePath(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (string.IsNullOrWhiteSpace(text) || text.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+        {
+            r.AddError($"{OptionName(r)} needs a path, not '{text}'.");
+            return null;
+        }
+        return text;
+    }
+
+    static string? ParsePngPath(ArgumentResult r)
+    {
+        var path = ParsePath(r);
+        if (path != null && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            r.AddError($"{OptionName(r)} saves a PNG file: give a name ending in .png, not '{path}'.");
+            return null;
+        }
+        return path;
+    }
+
+    static string OptionName(ArgumentResult r) => (r.Parent as OptionResult)?.Option.Name ?? "the option";
+}

@@ -1,0 +1,210 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Zundo.Platform;
+
+namespace Zundo.Desktop;
+
+/// <summary>
+/// Runs the game in a Raylib window: sets up the platform services, feeds the mouse, steps the
+/// engine, draws, and on close saves the settings and frees every native resource in order.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const string Title = "Zundo";
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>Longest frame the game is told about, so a stall does not jump the game ahead.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    public const float FirstFrameTime = 1f / 60f;
+
+    readonly DesktopOptions options;
+    readonly TextLog log;
+    readonly JsonFileSettingsStore settings;
+    readonly FileAssets assets;
+    readonly NativeResources resources = new();
+    readonly RaylibRenderer renderer;
+    Engine? engine;
+    bool windowOpen;
+    int lastWidth;
+    int lastHeight;
+
+    DesktopHost(DesktopOptions options)
+    {
+        this.options = options;
+        DataDirectory = DataFolder.Resolve(options.DataDir);
+        try
+        {
+            Directory.CreateDirectory(DataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DesktopException($"the data folder {DataDirectory} cannot be made: {e.Message}");
+        }
+        log = new TextLog(Path.Combine(DataDirectory, DataFolder.LogFileName), true);
+        settings = new JsonFileSettingsStore(Path.Combine(DataDirectory, DataFolder.SettingsFileName), log);
+        var root = FileAssets.FindRoot();
+        if (root == null)
+        {
+            log.Log("assets folder not found beside the program or above the working directory");
+        }
+        assets = new FileAssets(root);
+        renderer = new RaylibRenderer(assets, log, resources);
+    }
+
+    public string DataDirectory { get; }
+
+    /// <summary>Plays until the window closes, or renders the screenshot; gives the process exit code.</summary>
+    public static int Run(DesktopOptions options)
+    {
+        using var host = new DesktopHost(options);
+        try
+        {
+            host.Open();
+            return host.Loop();
+        }
+        catch (Exception e) when (e is not DesktopException)
+        {
+            // a fault of the game: the whole trace belongs in the log
+            host.log.Log("stopped by an error: " + e);
+            throw new DesktopException("stopped by an error: " + e.Message + " (details in " + Path.Combine(host.DataDirectory, DataFolder.LogFileName) + ")");
+        }
+    }
+
+    void Open()
+    {
+        ulong seed = options.Seed ?? ClockSeed();
+        log.Log($"seed {seed}");
+        OpenWindow();
+        engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources));
+        lastWidth = Raylib.GetScreenWidth();
+        lastHeight = Raylib.GetScreenHeight();
+        engine.Camera.SetWindowSize(lastWidth, lastHeight);
+        engine.MakeCurrent();
+    }
+
+    static ulong ClockSeed() => (ulong)Stopwatch.GetTimestamp() ^ (ulong)DateTime.UtcNow.Ticks;
+
+    void OpenWindow()
+    {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            throw new DesktopException(problem);
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new DesktopException("the window could not be opened (is a display available?)");
+        }
+        windowOpen = true;
+        Raylib.SetWindowMinSize(180, 320);
+        // Esc is the game's to use, not a quit key
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+    }
+
+    int Loop()
+    {
+        var engine = this.engine!;
+        ZundoGame.Start(engine, options.ToGameOptions());
+        bool screenshot = options.Screenshot != null;
+        for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
+        {
+            FollowWindowSize(engine);
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+            var mouse = Raylib.GetMousePosition();
+            engine.Input.Feed(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left), engine.Camera.View.Contains(mouse));
+            // a screenshot steps fixed frames, so the same seed gives the same picture
+            float delta = frame == 1 || screenshot ? FirstFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            engine.Step(delta);
+            (engine.Audio as RaylibAudio)?.Update();
+
+            Raylib.BeginDrawing();
+            renderer.Draw(engine);
+            if (screenshot && frame >= options.Frames)
+            {
+                var path = SaveScreenshot(options.Screenshot!);
+                Raylib.EndDrawing();
+                Console.WriteLine(path);
+                return 0;
+            }
+            Raylib.EndDrawing();
+        }
+        return 0;
+    }
+
+    void FollowWindowSize(Engine engine)
+    {
+        int w = Raylib.GetScreenWidth();
+        int h = Raylib.GetScreenHeight();
+        if (w != lastWidth || h != lastHeight || Raylib.IsWindowResized())
+        {
+            lastWidth = w;
+            lastHeight = h;
+            engine.Camera.SetWindowSize(w, h);
+        }
+    }
+
+    // Read before EndDrawing: after the buffer swap the back buffer's content is undefined.
+    static string SaveScreenshot(string file)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var full = Path.GetFullPath(file);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DesktopException($"the screenshot folder cannot be made: {e.Message}");
+        }
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full))
+            {
+                throw new DesktopException($"the screenshot could not be written to {full}");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        return full;
+    }
+
+    public void Dispose()
+    {
+        if (engine != null)
+        {
+            engine.MakeCurrent();
+            try
+            {
+                engine.World.Clear(false);
+            }
+            catch (Exception e)
+            {
+                // the native resources and the window are freed whatever the game's teardown does
+                log.Log("error while closing the scene: " + e);
+            }
+            engine.Release();
+        }
+        settings.Flush();
+        resources.UnloadAll();
+        if (engine?.Audio is RaylibAudio)
+        {
+            Raylib.CloseAudioDevice();
+        }
+        if (windowOpen)
+        {
+            Raylib.CloseWindow();
+        }
+        log.Dispose();
+    }
+}

@@ -19,5 +19,8 @@ public sealed record DesktopOptions
 
     public int Frames { get; init; } = DefaultScreenshotFrames;
 
-    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed };
+    /// <summary>Swaps the game plays by itself (a demo, screenshots of play, the frame benchmark); 0 lets the player play.</summary>
+    public int Autoplay { get; init; }
+
+    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay };
 }

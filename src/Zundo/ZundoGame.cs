@@ -13,5 +13,11 @@ public static class ZundoGame
         var data = GameData.Load(engine.Assets);
         int index = Math.Max(1, options.Level ?? 1) - 1;
         GameScene.Build(data.Game, index);
+        if (options.Autoplay > 0)
+        {
+            var auto = engine.World.Create("AutoPlayer").AddComponent<AutoPlayer>();
+            auto.maxSwaps = options.Autoplay;
+            auto.instant = false;
+        }
     }
 }

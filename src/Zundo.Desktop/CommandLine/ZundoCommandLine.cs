@@ -13,7 +13,7 @@ public sealed class ZundoCommandLine
     /// <summary>Exit code of a command line that could not be understood.</summary>
     public const int UsageError = 2;
 
-    public ZundoCommandLine(Func<DesktopOptions, int> play)
+    public ZundoCommandLine(Func<DesktopOptions, int> play, Func<SimOptions, int>? sim = null, Func<BenchOptions, int>? bench = null)
     {
         Root = new RootCommand("Zundo, a match-three puzzle game. Without options it opens the game window.");
         Root.Options.Add(Level);
@@ -21,6 +21,7 @@ public sealed class ZundoCommandLine
         Root.Options.Add(DataDir);
         Root.Options.Add(Screenshot);
         Root.Options.Add(Frames);
+        Root.Options.Add(Autoplay);
         Root.Validators.Add(r =>
         {
             if (r.GetResult(Frames) is { Implicit: false } && r.GetResult(Screenshot) == null)
@@ -29,6 +30,14 @@ public sealed class ZundoCommandLine
             }
         });
         Root.SetAction(parse => play(Read(parse)));
+        if (sim != null)
+        {
+            Root.Subcommands.Add(SimCommand.Create(sim));
+        }
+        if (bench != null)
+        {
+            Root.Subcommands.Add(BenchCommand.Create(bench));
+        }
     }
 
     public RootCommand Root { get; }
@@ -69,6 +78,13 @@ public sealed class ZundoCommandLine
         CustomParser = r => ParseInt(r, 1) ?? 0,
     };
 
+    public Option<int> Autoplay { get; } = new("--autoplay")
+    {
+        Description = "Let the game play this many swaps by itself (with --screenshot: a picture of play).",
+        HelpName = "N",
+        CustomParser = r => ParseInt(r, 1) ?? 0,
+    };
+
     public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
 
     /// <summary>
@@ -98,9 +114,10 @@ public sealed class ZundoCommandLine
         DataDir = parse.GetValue(DataDir),
         Screenshot = parse.GetValue(Screenshot),
         Frames = parse.GetValue(Frames),
+        Autoplay = parse.GetValue(Autoplay),
     };
 
-    static int? ParseInt(ArgumentResult r, int min)
+    internal static int? ParseInt(ArgumentResult r, int min)
     {
         var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) || v < min)
@@ -111,7 +128,7 @@ public sealed class ZundoCommandLine
         return v;
     }
 
-    static ulong? ParseSeed(ArgumentResult r)
+    internal static ulong? ParseSeed(ArgumentResult r)
     {
         var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
         if (!ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong v))
@@ -122,7 +139,7 @@ public sealed class ZundoCommandLine
         return v;
     }
 
-    static string? ParsePath(ArgumentResult r)
+    internal static string? ParsePath(ArgumentResult r)
     {
         var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
         if (string.IsNullOrWhiteSpace(text) || text.IndexOfAny(Path.GetInvalidPathChars()) >= 0)

@@ -25,14 +25,16 @@ public sealed class DesktopHost : IDisposable
     readonly FileAssets assets;
     readonly NativeResources resources = new();
     readonly RaylibRenderer renderer;
+    readonly IFrameObserver? observer;
     Engine? engine;
     bool windowOpen;
     int lastWidth;
     int lastHeight;
 
-    DesktopHost(DesktopOptions options)
+    DesktopHost(DesktopOptions options, IFrameObserver? observer)
     {
         this.options = options;
+        this.observer = observer;
         DataDirectory = DataFolder.Resolve(options.DataDir);
         try
         {
@@ -56,9 +58,12 @@ public sealed class DesktopHost : IDisposable
     public string DataDirectory { get; }
 
     /// <summary>Plays until the window closes, or renders the screenshot; gives the process exit code.</summary>
-    public static int Run(DesktopOptions options)
+    public static int Run(DesktopOptions options) => Run(options, null);
+
+    /// <summary>As <see cref="Run(DesktopOptions)"/>, reporting every frame's timing to <paramref name="observer"/>, which may end the run.</summary>
+    public static int Run(DesktopOptions options, IFrameObserver? observer)
     {
-        using var host = new DesktopHost(options);
+        using var host = new DesktopHost(options, observer);
         try
         {
             host.Open();
@@ -103,7 +108,8 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         // Esc is the game's to use, not a quit key
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // a benchmark measures the frame's own work, so it does not wait for the display
+        Raylib.SetTargetFPS(observer == null ? 60 : 0);
     }
 
     int Loop()
@@ -121,12 +127,23 @@ public sealed class DesktopHost : IDisposable
             var mouse = Raylib.GetMousePosition();
             engine.Input.Feed(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left), engine.Camera.View.Contains(mouse));
             // a screenshot steps fixed frames, so the same seed gives the same picture
-            float delta = frame == 1 || screenshot ? FirstFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            float delta = frame == 1 || screenshot || observer != null ? FirstFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            long t0 = Stopwatch.GetTimestamp();
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
             engine.Step(delta);
             (engine.Audio as RaylibAudio)?.Update();
+            long t1 = Stopwatch.GetTimestamp();
 
             Raylib.BeginDrawing();
             renderer.Draw(engine);
+            Rlgl.DrawRenderBatchActive();
+            long t2 = Stopwatch.GetTimestamp();
+            long a1 = GC.GetAllocatedBytesForCurrentThread();
+            if (observer != null && !observer.OnFrame(engine, Stopwatch.GetElapsedTime(t0, t1), Stopwatch.GetElapsedTime(t1, t2), a1 - a0))
+            {
+                Raylib.EndDrawing();
+                return 0;
+            }
             if (screenshot && frame >= options.Frames)
             {
                 var path = SaveScreenshot(options.Screenshot!);

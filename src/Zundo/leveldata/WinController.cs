@@ -35,9 +35,17 @@ public sealed class WinController
 
     public bool HasScoreTarget => ScoreTarget > 0;
 
+    /// <summary>Moves the player made (automatic play after the goals are met not included).</summary>
+    public int MovesUsed { get; private set; }
+
+    /// <summary>Moves that were left when the goals were met; null before.</summary>
+    public int? MovesLeftAtAutoWin { get; private set; }
+
     public void InitStart(MatchBoard board, MissionConstruct fullMission)
     {
         Result = GameResult.None;
+        MovesUsed = 0;
+        MovesLeftAtAutoWin = null;
         this.board = board;
         grid = board.CurrentGrid;
         MovesRest = movesCostrain = fullMission.movesConstrain;
@@ -92,9 +100,25 @@ public sealed class WinController
         }
     }
 
-    public void MakeMove() => SetMoves(MovesRest - 1);
+    public void MakeMove()
+    {
+        CountMoves(1);
+        SetMoves(MovesRest - 1);
+    }
 
-    public void MakeMove(int count) => SetMoves(MovesRest - Math.Abs(count));
+    public void MakeMove(int count)
+    {
+        CountMoves(Math.Abs(count));
+        SetMoves(MovesRest - Math.Abs(count));
+    }
+
+    void CountMoves(int count)
+    {
+        if (Result is GameResult.None or GameResult.PreLoose)
+        {
+            MovesUsed += count;
+        }
+    }
 
     public void AddMoves(int count) => SetMoves(MovesRest + count);
 
@@ -133,6 +157,7 @@ public sealed class WinController
             {
                 return;
             }
+            MovesLeftAtAutoWin ??= MovesRest;
             if (MovesRest == 0)
             {
                 Result = GameResult.Win;

@@ -101,6 +101,7 @@ public sealed partial class MatchBoard
             return;
         }
         MbState = MatchBoardState.Waiting;
+        HintShowing = false;
         EstimateGroups!.CancelTweens();
         EstimateGroups.CreateGroups(2, true);
         if (EstimateGroups.Length == 0)
@@ -119,8 +120,16 @@ public sealed partial class MatchBoard
             MbState = MatchBoardState.Iddle;
             return;
         }
-        EstimateGroups.ShowNextEstimateMatchGroups(() => MbState = MatchBoardState.Iddle);
+        HintShowing = true;
+        EstimateGroups.ShowNextEstimateMatchGroups(() =>
+        {
+            HintShowing = false;
+            MbState = MatchBoardState.Iddle;
+        });
     }
+
+    /// <summary>A hint is being shown; the board rests once it has been.</summary>
+    public bool HintShowing { get; private set; }
 
     public void IddleState()
     {

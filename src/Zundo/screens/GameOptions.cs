@@ -8,4 +8,7 @@ public sealed class GameOptions
 
     /// <summary>Seed of the random source; null picks one from the clock.</summary>
     public ulong? Seed { get; init; }
+
+    /// <summary>Swaps the game plays by itself; 0 lets the player play.</summary>
+    public int Autoplay { get; init; }
 }

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Spectre.Console;
+using Zundo.Platform;
+
+namespace Zundo.Desktop;
+
+/// <summary>Runs the simulator with a progress bar and prints its table (and JSON when asked).</summary>
+public static class SimRunner
+{
+    public static int Run(SimOptions options)
+    {
+        var root = FileAssets.FindRoot() ?? throw new DesktopException("assets folder not found beside the program or above the working directory");
+        var levels = options.Levels;
+        if (levels.Count == 0)
+        {
+            var probe = new LevelSimulator(new FileAssets(root));
+            levels = Enumerable.Range(0, probe.LevelCount).ToList();
+        }
+        List<LevelStats> stats = [];
+        var watch = Stopwatch.StartNew();
+        AnsiConsole.Progress()
+            .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn())
+            .Start(ctx =>
+            {
+                var task = ctx.AddTask($"{levels.Count} levels x {options.Runs} runs", maxValue: levels.Count * options.Runs);
+                stats = SimulationRun.Simulate(() => new FileAssets(root), levels, options.Runs, options.Seed, options.Threads, () => task.Increment(1));
+            });
+        watch.Stop();
+        Print(stats, options, watch.Elapsed);
+        if (options.Json != null)
+        {
+            var full = Path.GetFullPath(options.Json);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllText(full, JsonSerializer.Serialize(stats.Select(s => new
+            {
+                level = s.Level,
+                name = s.Name,
+                runs = s.Runs,
+                wins = s.Wins,
+                winRate = s.WinRate,
+                attemptsPerWin = double.IsInfinity(s.AttemptsPerWin) ? (double?)null : s.AttemptsPerWin,
+                movesLeftOnWins = s.MovesLeftOnWins,
+                bestFivePercentMoves = s.BestFivePercentMoves,
+                meanScore = s.MeanScore,
+                meanStars = s.MeanStars,
+                timedOut = s.TimedOut,
+            }), new JsonSerializerOptions { WriteIndented = true }));
+            AnsiConsole.MarkupLine($"JSON written to [bold]{Markup.Escape(full)}[/]");
+        }
+        return 0;
+    }
+
+    static void Print(List<LevelStats> stats, SimOptions options, TimeSpan elapsed)
+    {
+        var table = new Table().Border(TableBorder.Rounded)
+            .AddColumns("level", "name", "runs", "win rate", "tries/win", "moves left", "best 5% moves", "score", "stars");
+        foreach (var s in stats)
+        {
+            table.AddRow(
+                s.Level.ToString(Inv),
+                Markup.Escape(s.Name),
+                s.Runs.ToString(Inv),
+                s.WinRate.ToString("P0", Inv),
+                double.IsInfinity(s.AttemptsPerWin) ? "-" : s.AttemptsPerWin.ToString("0.0", Inv),
+                s.MovesLeftOnWins.ToString("0.0", Inv),
+                s.BestFivePercentMoves.ToString("0.0", Inv),
+                s.MeanScore.ToString("0", Inv),
+                s.MeanStars.ToString("0.00", Inv));
+        }
+        AnsiConsole.Write(table);
+        int total = stats.Sum(s => s.Runs);
+        AnsiConsole.MarkupLine($"{total} runs, seed {options.Seed}, {options.Threads} threads, {elapsed.TotalSeconds:0.0} s ({total / Math.Max(0.001, elapsed.TotalSeconds):0} runs/s)");
+        int timedOut = stats.Sum(s => s.TimedOut);
+        if (timedOut > 0)
+        {
+            AnsiConsole.MarkupLine($"[yellow]{timedOut} runs did not end within {LevelSimulator.MaxGameSeconds} s of game time and count as lost[/]");
+        }
+    }
+
+    static System.Globalization.CultureInfo Inv => System.Globalization.CultureInfo.InvariantCulture;
+}

@@ -1,0 +1,50 @@
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>
+/// Plays the board by itself: whenever the board rests it plays the first hint as a swap, and it
+/// turns down the offer of extra moves. The simulator, the frame benchmark and screenshots use it.
+/// </summary>
+public sealed class AutoPlayer : Component, IUpdatable
+{
+    /// <summary>Stops after this many swaps; 0 plays on.</summary>
+    public int maxSwaps;
+
+    /// <summary>Plays a swap at once when the board rests, instead of waiting for the hint to show.</summary>
+    public bool instant = true;
+
+    public int SwapsMade { get; private set; }
+
+    public bool Done => maxSwaps > 0 && SwapsMade >= maxSwaps;
+
+    public void Update()
+    {
+        var board = MatchBoard.Instance;
+        if (board == null || !board.canPlay || Done)
+        {
+            return;
+        }
+        var win = board.WinController;
+        if (win.Result == GameResult.PreLoose)
+        {
+            board.showAlmostMessage = false;
+            win.CheckResult();
+            return;
+        }
+        if (win.Result != GameResult.None || board.CurrentGrid == null || !board.CurrentGrid.NoPhys())
+        {
+            return;
+        }
+        bool resting = board.MbState == MatchBoardState.Iddle
+            || (instant && board.MbState == MatchBoardState.Waiting && board.HintShowing);
+        if (!resting || board.EstimateGroups is not { Length: > 0 } hints)
+        {
+            return;
+        }
+        hints.CancelTweens();
+        board.MbState = MatchBoardState.Waiting;
+        hints.SwapEstimate();
+        SwapsMade++;
+    }
+}

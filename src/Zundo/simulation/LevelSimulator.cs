@@ -1,0 +1,56 @@
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>
+/// Plays levels headless with the hint search as the policy, through the real game code: one
+/// engine per thread, the game data loaded once per thread and reused across runs.
+/// </summary>
+public sealed class LevelSimulator
+{
+    /// <summary>Simulated frames are longer than real ones; every move still runs frame by frame.</summary>
+    public const float FrameTime = 1f / 30f;
+
+    /// <summary>A run that has not ended after this much game time is counted as lost.</summary>
+    public const float MaxGameSeconds = 3600f;
+
+    readonly GameData data;
+    readonly IAssets assets;
+
+    public LevelSimulator(IAssets assets)
+    {
+        this.assets = assets;
+        using var host = new HeadlessHost(0, assets: assets);
+        data = GameData.Load(assets);
+    }
+
+    public GameData Data => data;
+
+    public int LevelCount => data.Game.LevelCount;
+
+    /// <summary>Plays level <paramref name="levelIndex"/> (from 0) once with the given seed.</summary>
+    public RunResult Run(int levelIndex, ulong seed)
+    {
+        using var host = new HeadlessHost(seed, assets: assets, frameTime: FrameTime);
+        MatchBoard.GMode = GameMode.Play;
+        MatchBoard.showMission = false;
+        GameEvents.Clear();
+        GameConstructSet.Instance = data.Game;
+        var board = GameScene.Build(data.Game, levelIndex);
+        host.World.Create("AutoPlayer").AddComponent<AutoPlayer>();
+        int maxFrames = (int)(MaxGameSeconds / FrameTime);
+        int frames = 0;
+        var win = board.WinController;
+        while (frames < maxFrames && !board.IsFinished && board.StartError == null)
+        {
+            host.Engine.Step(FrameTime);
+            frames++;
+        }
+        var player = MatchPlayer.Instance;
+        bool won = win.Result == GameResult.Win;
+        int movesLeft = won ? MovesLeftAtWin(board) : 0;
+        return new RunResult(won, win.MovesUsed, movesLeft, player?.LevelScore ?? 0, player?.StarCount ?? 0, frames, frames >= maxFrames);
+    }
+
+    static int MovesLeftAtWin(MatchBoard board) => board.WinController.MovesLeftAtAutoWin ?? board.WinController.MovesRest;
+}

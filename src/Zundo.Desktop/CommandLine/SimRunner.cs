@@ -53,6 +53,8 @@ public static class SimRunner
 
     static void Print(List<LevelStats> stats, SimOptions options, TimeSpan elapsed)
     {
+        // piped output reports a narrow console; the table needs room
+        AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 120);
         var table = new Table().Border(TableBorder.Rounded)
             .AddColumns("level", "name", "runs", "win rate", "tries/win", "moves left", "best 5% moves", "score", "stars");
         foreach (var s in stats)

@@ -188,10 +188,44 @@ public sealed partial class MatchBoard
             }
             land.Start(() =>
             {
+                RenewIfNoLineCanForm(cells);
                 MbState = MatchBoardState.Fill;
                 callback?.Invoke();
             });
         });
+    }
+
+    /// <summary>
+    /// A shuffle only rearranges the pieces: when no kind has three movable pieces, no arrangement
+    /// can ever hold a move and the board would shuffle for ever, so those pieces are drawn anew.
+    /// </summary>
+    void RenewIfNoLineCanForm(List<GridCell> cells)
+    {
+        var counts = new Dictionary<int, int>();
+        foreach (var c in cells)
+        {
+            var m = c.Match;
+            if (m != null && c.DynamicMatchBomb == null)
+            {
+                counts[m.id] = counts.GetValueOrDefault(m.id) + 1;
+                if (counts[m.id] >= 3)
+                {
+                    return;
+                }
+            }
+        }
+        var sc = SpawnController.Instance;
+        if (sc == null || LcSet == null || GOSet == null)
+        {
+            return;
+        }
+        foreach (var c in cells)
+        {
+            if (c.Match != null && c.DynamicMatchBomb == null)
+            {
+                c.SetObject(sc.GetMainRandom(CurrentGrid!.LcSet, GOSet, null));
+            }
+        }
     }
 
     /// <summary>A shock wave pushing the pieces around a big explosion; a second wave while one runs is ignored.</summary>

@@ -155,4 +155,11 @@ public class SwapFlowTests
         Assert.True(f.Settle());
         Assert.Equal(20, f.Board.WinController.MovesRest);
     }
+
+    [Fact]
+    public void A_board_whose_pieces_can_never_line_up_gets_new_pieces_instead_of_shuffling_for_ever()
+    {
+        using var f = new BoardFixture("ABCDEFA");
+        Assert.True(f.Settle(maxFrames: 3000));
+    }
 }

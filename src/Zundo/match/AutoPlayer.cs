@@ -14,6 +14,11 @@ public sealed class AutoPlayer : Component, IUpdatable
     /// <summary>Plays a swap at once when the board rests, instead of waiting for the hint to show.</summary>
     public bool instant = true;
 
+    /// <summary>Seconds the player looks at a resting board before swapping; it matters on timed levels.</summary>
+    public float thinkTime;
+
+    float restingSince = float.NaN;
+
     public int SwapsMade { get; private set; }
 
     public bool Done => maxSwaps > 0 && SwapsMade >= maxSwaps;
@@ -40,8 +45,19 @@ public sealed class AutoPlayer : Component, IUpdatable
             || (instant && board.MbState == MatchBoardState.Waiting && board.HintShowing);
         if (!resting || board.EstimateGroups is not { Length: > 0 } hints)
         {
+            restingSince = float.NaN;
             return;
         }
+        float now = Engine.Clock.Time;
+        if (float.IsNaN(restingSince))
+        {
+            restingSince = now;
+        }
+        if (now - restingSince < thinkTime)
+        {
+            return;
+        }
+        restingSince = float.NaN;
         hints.CancelTweens();
         board.MbState = MatchBoardState.Waiting;
         hints.SwapEstimate();

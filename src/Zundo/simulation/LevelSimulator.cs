@@ -11,6 +11,9 @@ public sealed class LevelSimulator
     /// <summary>Simulated frames are longer than real ones; every move still runs frame by frame.</summary>
     public const float FrameTime = 1f / 30f;
 
+    /// <summary>Seconds the simulated player takes per move, as a person would; it matters on timed levels.</summary>
+    public const float ThinkTime = 1.5f;
+
     /// <summary>A run that has not ended after this much game time is counted as lost.</summary>
     public const float MaxGameSeconds = 3600f;
 
@@ -37,7 +40,7 @@ public sealed class LevelSimulator
         GameEvents.Clear();
         GameConstructSet.Instance = data.Game;
         var board = GameScene.Build(data.Game, levelIndex);
-        host.World.Create("AutoPlayer").AddComponent<AutoPlayer>();
+        host.World.Create("AutoPlayer").AddComponent<AutoPlayer>().thinkTime = ThinkTime;
         int maxFrames = (int)(MaxGameSeconds / FrameTime);
         int frames = 0;
         var win = board.WinController;

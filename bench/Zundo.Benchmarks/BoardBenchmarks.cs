@@ -72,7 +72,14 @@ public class BoardBenchmarks
     public int OneWholeMove()
     {
         var b = board;
+        b.Settle();
         b.Board.EstimateGroups!.CreateGroups(2, true);
+        if (b.Board.EstimateGroups.Length == 0)
+        {
+            return 0;
+        }
+        b.Board.EstimateGroups.CancelTweens();
+        b.Board.MbState = MatchBoardState.Waiting;
         b.Board.EstimateGroups.SwapEstimate();
         int frames = 0;
         b.Host.Step();

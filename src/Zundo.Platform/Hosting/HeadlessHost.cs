@@ -61,6 +61,8 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        // teardown may run on another thread than the steps did
+        Engine.MakeCurrent();
         Engine.World.Clear(false);
         Engine.Release();
     }

@@ -1,0 +1,25 @@
+using BenchmarkDotNet.Attributes;
+using Zundo.Platform;
+
+namespace Zundo.Benchmarks;
+
+/// <summary>Simulated plays of level 1: one run on one core, and a batch spread over every core. Divide by the moves made for moves per second.</summary>
+[MemoryDiagnoser]
+public class SimulationBenchmarks
+{
+    LevelSimulator sim = null!;
+    ulong seed;
+
+    [GlobalSetup]
+    public void Setup() => sim = new LevelSimulator(new FileAssets(FileAssets.FindRoot()));
+
+    [Benchmark]
+    public int OneRunOneCore() => sim.Run(0, ++seed).MovesUsed;
+
+    [Benchmark]
+    public int SixtyRunsAllCores()
+    {
+        var stats = SimulationRun.Simulate(() => new FileAssets(FileAssets.FindRoot()), [0], 60, ++seed, Environment.ProcessorCount);
+        return stats[0].Wins;
+    }
+}

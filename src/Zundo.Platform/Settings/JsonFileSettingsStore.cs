@@ -23,8 +23,6 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
 
     public string BackupPath => FilePath + ".bak";
 
-    string TempPath => FilePath + ".tmp";
-
     /// <summary>Where the damaged file was moved at load, or null.</summary>
     public string? SetAsidePath { get; private set; }
 
@@ -121,21 +119,26 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
             var bytes = JsonSerializer.SerializeToUtf8Bytes(Data, SettingsJsonContext.Default.SettingsData);
-            using (var f = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                f.Write(bytes);
-                f.Flush(true);
-            }
-            if (File.Exists(FilePath))
-            {
-                File.Copy(FilePath, BackupPath, true);
-            }
-            File.Move(TempPath, FilePath, true);
+            // the backup gets the same content, so damage to either file loses nothing
+            WriteAtomically(FilePath, bytes);
+            WriteAtomically(BackupPath, bytes);
             Dirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Log("settings not saved: " + e.Message);
         }
+    }
+
+    /// <summary>Temporary file, flushed to the disk, renamed over the target: a crash leaves the old or the new file, never half of one.</summary>
+    static void WriteAtomically(string path, byte[] bytes)
+    {
+        var temp = path + ".tmp";
+        using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            f.Write(bytes);
+            f.Flush(true);
+        }
+        File.Move(temp, path, true);
     }
 }

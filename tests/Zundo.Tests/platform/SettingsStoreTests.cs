@@ -29,7 +29,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_file_is_set_aside_and_the_last_good_copy_is_used()
+    public void A_damaged_file_is_set_aside_and_nothing_saved_before_the_damage_is_lost()
     {
         var log = new MemoryLog();
         var store = new JsonFileSettingsStore(FilePath, log);
@@ -41,7 +41,7 @@ public sealed class SettingsStoreTests : IDisposable
 
         var again = new JsonFileSettingsStore(FilePath, log);
 
-        Assert.Equal(100, again.GetInt("coins"));
+        Assert.Equal(120, again.GetInt("coins"));
         Assert.NotNull(again.SetAsidePath);
         Assert.Equal("{\"ints\": {\"coins\": 12", File.ReadAllText(again.SetAsidePath!));
         Assert.True(log.Contains("damaged"));

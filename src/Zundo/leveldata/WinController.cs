@@ -56,8 +56,9 @@ public sealed class WinController
         {
             MovesRest = 0;
             Timer = new SessionTimer(timeCostrain);
-            Timer.TickEvent += seconds =>
+            Timer.TickRestFullSecondsEvent += rest =>
             {
+                int seconds = (int)rest;
                 TimerTickEvent?.Invoke(seconds);
                 TimeRest = seconds;
                 if (seconds == 30)
@@ -65,7 +66,7 @@ public sealed class WinController
                     TimerLeft30Event?.Invoke();
                 }
             };
-            Timer.TimeUpEvent += () =>
+            Timer.TimePassedEvent += () =>
             {
                 if (Result == GameResult.None)
                 {
@@ -136,7 +137,7 @@ public sealed class WinController
         }
     }
 
-    public void AddSeconds(float seconds) => Timer?.AddSeconds(seconds);
+    public void AddSeconds(float seconds) => Timer?.AddTimeSpan(seconds);
 
     public void CheckResult()
     {
@@ -175,7 +176,7 @@ public sealed class WinController
         }
         if (IsTimeLevel)
         {
-            if (Timer != null && Timer.IsTimeUp)
+            if (Timer != null && Timer.IsTimePassed)
             {
                 Result = GameResult.Loose;
                 LevelLooseEvent?.Invoke();

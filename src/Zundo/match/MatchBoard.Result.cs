@@ -82,7 +82,7 @@ public sealed partial class MatchBoard
     {
         if (WinController.IsTimeLevel)
         {
-            WinController.Timer?.Start(Engine.Clock.Time);
+            WinController.Timer?.Start();
         }
         canPlay = true;
         MbState = MatchBoardState.Fill;

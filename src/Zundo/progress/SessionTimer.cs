@@ -1,72 +1,114 @@
 namespace Zundo;
 
-/// <summary>A countdown on the game clock for a timed level: reports every whole second and when time is up.</summary>
+/// <summary>A countdown on the game clock: it stops while the game is paused and does not survive a restart.</summary>
 public sealed class SessionTimer
 {
-    readonly float length;
-    float started = float.NaN;
-    float added;
-    int lastReported = int.MinValue;
-    bool ended;
+    float lastTime;
+    float passedTime;
+    float passedTimeOld;
+    bool pause = true;
+    bool firstUpdate = true;
 
-    public SessionTimer(float seconds)
+    public SessionTimer(float secondsSpan)
     {
-        length = MathF.Max(0, seconds);
+        InitTime = MathF.Max(0, secondsSpan);
     }
 
-    /// <summary>Raised with the whole seconds left each time that number changes.</summary>
-    public event Action<int>? TickEvent;
+    public float InitTime { get; private set; }
 
-    public event Action? TimeUpEvent;
+    public bool IsTimePassed => InitTime <= passedTime;
 
-    public bool IsRunning => !float.IsNaN(started) && !ended;
+    public bool IsPaused => pause;
 
-    public bool IsTimeUp => ended;
+    /// <summary>Seconds left, never below 0.</summary>
+    public float restTime => MathF.Max(0, InitTime - passedTime);
 
-    public float Rest { get; private set; }
+    public event Action<float>? TickPassedFullSecondsEvent;
+    public event Action<float>? TickRestFullSecondsEvent;
+    public event Action<int, int, int, float>? TickPassedDaysHourMinSecEvent;
+    public event Action<int, int, int, float>? TickRestDaysHourMinSecEvent;
+    public event Action? TimePassedEvent;
 
-    public void Start(float now)
+    public void Start()
     {
-        started = now;
-        Rest = length + added;
-        lastReported = int.MinValue;
-        ended = false;
-        Report();
-    }
-
-    public void AddSeconds(float seconds)
-    {
-        added += seconds;
-        if (IsRunning)
+        if (passedTime < InitTime)
         {
-            Rest += seconds;
-            Report();
+            pause = false;
         }
     }
 
-    /// <summary>Advances with the current game time.</summary>
-    public void Update(float now)
+    public void Pause() => pause = true;
+
+    public void Restart()
     {
-        if (!IsRunning)
+        passedTime = 0;
+        passedTimeOld = 0;
+        pause = false;
+        firstUpdate = true;
+    }
+
+    public void AddTimeSpan(float secondsSpan)
+    {
+        if (passedTime < InitTime)
+        {
+            InitTime += MathF.Max(0, secondsSpan);
+        }
+    }
+
+    public void Update(float gameTime)
+    {
+        if (firstUpdate)
+        {
+            lastTime = gameTime;
+            firstUpdate = false;
+            Tick();
+        }
+        float dt = gameTime - lastTime;
+        lastTime = gameTime;
+        if (pause)
         {
             return;
         }
-        Rest = MathF.Max(0, length + added - (now - started));
-        Report();
-        if (Rest <= 0)
+        passedTime += dt;
+        if (passedTime - passedTimeOld >= 1)
         {
-            ended = true;
-            TimeUpEvent?.Invoke();
+            passedTimeOld = MathF.Floor(passedTime);
+            Tick();
+        }
+        if (passedTime >= InitTime && !pause)
+        {
+            pause = true;
+            TimePassedEvent?.Invoke();
         }
     }
 
-    void Report()
+    public void GetPassedTime(out int days, out int hours, out int minutes, out float seconds) => Split(passedTime, out days, out hours, out minutes, out seconds);
+
+    public void GetRestTime(out int days, out int hours, out int minutes, out float seconds) => Split(restTime, out days, out hours, out minutes, out seconds);
+
+    static void Split(float total, out int days, out int hours, out int minutes, out float seconds)
     {
-        int whole = (int)MathF.Ceiling(Rest);
-        if (whole != lastReported)
+        days = (int)(total / 86400);
+        float r = total - days * 86400f;
+        hours = (int)(r / 3600);
+        r -= hours * 3600f;
+        minutes = (int)(r / 60);
+        seconds = r - minutes * 60f;
+    }
+
+    void Tick()
+    {
+        TickPassedFullSecondsEvent?.Invoke(passedTimeOld);
+        TickRestFullSecondsEvent?.Invoke(InitTime - passedTimeOld);
+        if (TickPassedDaysHourMinSecEvent != null)
         {
-            lastReported = whole;
-            TickEvent?.Invoke(whole);
+            GetPassedTime(out int d, out int h, out int m, out float s);
+            TickPassedDaysHourMinSecEvent(d, h, m, s);
+        }
+        if (TickRestDaysHourMinSecEvent != null)
+        {
+            GetRestTime(out int d, out int h, out int m, out float s);
+            TickRestDaysHourMinSecEvent(d, h, m, s);
         }
     }
 }

@@ -57,6 +57,7 @@ public sealed class GameData
         {
             ReadGame(gamePath, assets, game, problems, levelErrors);
         }
+        CheckObjectIds(game, problems);
         foreach (var p in problems)
         {
             GameLog.Log(p);
@@ -108,6 +109,31 @@ public sealed class GameData
                 if (add != null)
                 {
                     game.levelSetsAdd!.Add(add);
+                }
+            }
+        }
+    }
+
+    /// <summary>Reports cell contents whose id the catalogue does not know; play skips them.</summary>
+    static void CheckObjectIds(GameConstructSet game, List<string> problems)
+    {
+        var catalogue = game.gOSet!;
+        var levels = (game.levelSets ?? new()).Concat(game.levelSetsAdd ?? new());
+        foreach (var level in levels)
+        {
+            if (level?.cells == null)
+            {
+                continue;
+            }
+            for (int i = 0; i < level.cells.Count; i++)
+            {
+                var cell = level.cells[i];
+                foreach (var state in cell.gridObjects ?? new())
+                {
+                    if (!catalogue.ContainID(state.id))
+                    {
+                        problems.Add($"{LevelFolder}/{level.Name}.json: cells[{i}] (row {cell.row}, column {cell.column}): object id {state.id} is not in the catalogue and is left out");
+                    }
                 }
             }
         }

@@ -20,7 +20,7 @@ public sealed class GameDataTests : IDisposable
     {
         Write("catalogue.json", "{\"gridCellEven\": {\"picture\": \"board/none\"}, \"gridCellOdd\": {}}");
         Write("game.json", "{\"levelSets\": [\"good\", \"broken\", \"absent\", \"good\", \"last\"], \"unLimited\": true}");
-        Write("levels/good.json", "{\"vertSize\": 2, \"horSize\": 3}");
+        Write("levels/good.json", "{\"vertSize\": 2, \"horSize\": 3, \"cells\": [{\"row\": 1, \"column\": 2, \"gridObjects\": [{\"id\": 777, \"hits\": 0}]}]}");
         Write("levels/broken.json", "{\"vertSize\": 2");
         Write("levels/last.json", "{\"vertSize\": 1, \"horSize\": 1}");
         using var host = new HeadlessHost(assets: new FileAssets(root));
@@ -37,6 +37,7 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal("last", data.Game.GetLevelConstructSet(4)!.Name);
         Assert.Contains(data.Problems, p => p.Contains("gridCellEven.picture") && p.Contains("board/none"));
         Assert.Contains(host.Log.Lines, l => l.Contains("broken.json"));
+        Assert.Contains(data.Problems, p => p.Contains("good.json: cells[0] (row 1, column 2): object id 777"));
     }
 
     [Fact]

@@ -70,7 +70,14 @@ public sealed partial class MatchBoard
             return;
         }
         SetControlActivity(false, false);
+        SwapBeginBoardEvent?.Invoke(this);
     }
+
+    /// <summary>Raised when two pieces start to swap.</summary>
+    public event Action<MatchBoard>? SwapBeginBoardEvent;
+
+    /// <summary>Raised when a swap without a match starts to swing back.</summary>
+    public event Action<MatchBoard>? SwapUndoBoardEvent;
 
     public void MatchEndSwapHandler(GridCell source, GridCell target)
     {
@@ -91,6 +98,7 @@ public sealed partial class MatchBoard
         }
         if (!anySwap)
         {
+            SwapUndoBoardEvent?.Invoke(this);
             SwapHelper.UndoSwap(() =>
             {
                 SetControlActivity(true, true);

@@ -40,7 +40,10 @@ public static class GameScene
         fly.SetParent(boardObj, false);
         board.flyTarget = fly;
         board.spawnerTemplate = SpawnerTemplate(engine.Assets);
+        boardObj.AddComponent<BoardSounds>();
         boardObj.SetParent(root, false);
+        var sound = world.Create("SoundMaster", root).AddComponent<MatchSoundMaster>();
+        sound.music = "music_game";
         return board;
     }
 

@@ -13,6 +13,11 @@ public sealed partial class Booster
         internal set => activeBooster = value;
     }
 
+    /// <summary>Unmarks every booster picked for use (the level has ended).</summary>
+    public static void ReleaseAllInUse() => ReleaseAllInUseImpl();
+
+    static partial void ReleaseAllInUseImpl();
+
     /// <summary>Applies the booster to a cell; completes at once when the cell does not suit it.</summary>
     public void Apply(GridCell gCell, Action? completeCallBack) => ApplyToCell(gCell, completeCallBack);
 

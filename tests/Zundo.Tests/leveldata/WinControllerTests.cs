@@ -153,4 +153,30 @@ public class WinControllerTests
         Assert.Equal(GameResult.Loose, f.Board.WinController.Result);
         Assert.Equal([2, 1, 0], ticks.Where(t => t < 3));
     }
+
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 5)]
+    public void A_lost_level_takes_a_life_unless_lives_are_unlimited(bool unlimited, int lives)
+    {
+        using var f = new BoardFixture(Level(1, 1_000_000), configure: b => b.showAlmostMessage = false);
+        f.Game.unLimited = unlimited;
+        Assert.True(f.Settle());
+        SwapHelper.Swap(f[3, 2], f[2, 2]);
+        Assert.True(f.Host.StepUntil(() => f.Board.IsFinished, 3000));
+        Assert.Equal(GameResult.Loose, f.Board.WinController.Result);
+        Assert.Equal(lives, MatchPlayer.Instance!.Life);
+    }
+
+    [Fact]
+    public void A_won_level_is_passed_and_opens_the_next()
+    {
+        using var f = new BoardFixture(Level(1, 0, (1000, 3)));
+        Assert.True(f.Settle());
+        Assert.Equal(-1, MatchPlayer.Instance!.TopPassedLevel);
+        SwapHelper.Swap(f[3, 2], f[2, 2]);
+        Assert.True(f.Host.StepUntil(() => f.Board.IsFinished, 3000));
+        Assert.Equal(0, MatchPlayer.Instance.TopPassedLevel);
+        Assert.True(MatchPlayer.Instance.GetLevelScore(0) > 0);
+    }
 }

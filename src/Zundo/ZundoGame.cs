@@ -11,8 +11,20 @@ public static class ZundoGame
         MatchBoard.GMode = GameMode.Play;
         GameEvents.Clear();
         var data = GameData.Load(engine.Assets);
-        int index = Math.Max(1, options.Level ?? 1) - 1;
-        GameScene.Build(data.Game, index);
+        SceneLoader.Data = data;
+        engine.World.Create("SceneLoader").AddComponent<SceneLoader>();
+        int index;
+        if (options.Level is { } level)
+        {
+            index = level - 1;
+        }
+        else
+        {
+            // without a level asked for, play on from the first level not yet passed
+            var store = engine.Settings;
+            index = store.GetInt(MatchPlayer.savePrefix + "toppassedlevel", -1) + 1;
+        }
+        GameScene.Build(data.Game, Math.Clamp(index, 0, Math.Max(0, data.Game.LevelCount - 1)));
         if (options.Autoplay > 0)
         {
             var auto = engine.World.Create("AutoPlayer").AddComponent<AutoPlayer>();

@@ -1,0 +1,90 @@
+using System.Collections;
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>
+/// Moves between the two screens by index: 0 the map, 1 the game. A load waits for the end of the
+/// frame, then the current screen's objects go (persistent ones stay) and the new screen is built.
+/// Until the map screen exists, scene 0 opens the game screen on the next level to play.
+/// </summary>
+public sealed class SceneLoader : Component
+{
+    public const int MapScene = 0;
+    public const int GameScene = 1;
+
+    [ThreadStatic]
+    static SceneLoader? instance;
+
+    [ThreadStatic]
+    static GameData? data;
+
+    bool loading;
+
+    public static SceneLoader? Instance => instance;
+
+    /// <summary>The loaded game data the screens are built from.</summary>
+    public static GameData? Data
+    {
+        get => data;
+        set => data = value;
+    }
+
+    public int CurrentScene { get; private set; } = GameScene;
+
+    protected override void Awake()
+    {
+        if (instance != null && !instance.IsDestroyed && instance.Owner.World == Owner.World)
+        {
+            Engine.World.Destroy(Owner);
+            return;
+        }
+        instance = this;
+        Owner.Persistent = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+
+    public void LoadScene(int scene) => LoadScene(scene, null);
+
+    public void LoadScene(int scene, Action? completeCallBack)
+    {
+        if (loading)
+        {
+            return;
+        }
+        loading = true;
+        Engine.Routines.Start(Load(scene, completeCallBack));
+    }
+
+    public void ReLoadCurrentScene() => LoadScene(CurrentScene);
+
+    public string GetCurrentSceneName() => CurrentScene == MapScene ? "map" : "game";
+
+    IEnumerator Load(int scene, Action? completeCallBack)
+    {
+        yield return Routines.EndOfFrame;
+        var world = Engine.World;
+        world.Clear(keepPersistent: true);
+        Engine.Clock.TimeScale = 1;
+        if (data != null)
+        {
+            if (scene == MapScene)
+            {
+                var player = MatchPlayer.Instance;
+                MatchPlayer.CurrentLevel = Math.Min((player?.TopPassedLevel ?? -1) + 1, Math.Max(0, data.Game.LevelCount - 1));
+            }
+            Zundo.GameScene.Build(data.Game, MatchPlayer.CurrentLevel);
+        }
+        CurrentScene = scene;
+        loading = false;
+        GameLog.Log("load scene : " + GetCurrentSceneName());
+        completeCallBack?.Invoke();
+    }
+}

@@ -4,32 +4,9 @@ using Zundo.Platform;
 namespace Zundo;
 
 /// <summary>The board-wide source of new pieces: a random kind among the level's colours.</summary>
-public sealed class SpawnController : Component
+public sealed class SpawnController : SingleInstance<SpawnController>
 {
-    [ThreadStatic]
-    static SpawnController? instance;
-
     readonly List<MatchObject> candidates = new();
-
-    public static SpawnController? Instance => instance;
-
-    protected override void Awake()
-    {
-        if (instance != null && !instance.IsDestroyed && instance.Owner.World == Owner.World)
-        {
-            Engine.World.Destroy(Owner);
-            return;
-        }
-        instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
 
     /// <summary>Creates a random piece of the level in the cell (replacing its dynamic object) at the world position.</summary>
     public GridObject? Get(GridCell? gridCell, LevelConstructSet? lCSet, GameObjectsSet? gOSet, MatchBoard? mBoard, Vector3 position)

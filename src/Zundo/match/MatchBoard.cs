@@ -7,15 +7,10 @@ namespace Zundo;
 /// The controller of the board in a level: owns the grids, runs the play loop once per frame,
 /// reacts to swaps, taps and boosters, refills the board and counts collect targets.
 /// </summary>
-public sealed partial class MatchBoard : Component, IUpdatable
+public sealed partial class MatchBoard : SingleInstance<MatchBoard>, IUpdatable
 {
     [ThreadStatic]
-    static MatchBoard? instance;
-
-    [ThreadStatic]
     static float maxDragDistance;
-
-    public static MatchBoard? Instance => instance;
 
     /// <summary>World distance between two neighbouring cells of the grid built last.</summary>
     public static float MaxDragDistance
@@ -79,24 +74,6 @@ public sealed partial class MatchBoard : Component, IUpdatable
 
     internal bool fStarted;
     internal bool canPlay;
-
-    protected override void Awake()
-    {
-        if (instance != null && !instance.IsDestroyed && instance.Owner.World == Owner.World)
-        {
-            Engine.World.Destroy(Owner);
-            return;
-        }
-        instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
 
     public void Update()
     {

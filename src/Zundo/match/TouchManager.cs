@@ -9,16 +9,11 @@ namespace Zundo;
 /// finger reaches the neighbour, drags further than one cell pitch, or holds a shorter drag for
 /// 0.4 s. On the desktop a click on a piece and then on a neighbour swaps them too.
 /// </summary>
-public sealed class TouchManager : Component, IUpdatable
+public sealed class TouchManager : SingleInstance<TouchManager>, IUpdatable
 {
-    [ThreadStatic]
-    static TouchManager? instance;
-
     public bool dlog;
     public bool showDrag = true;
     public Picture? selectionPicture;
-
-    public static TouchManager? Instance => instance;
 
     public GridCell? Target { get; private set; }
 
@@ -42,16 +37,6 @@ public sealed class TouchManager : Component, IUpdatable
 
     public Action<Action?>? ResetDragEvent;
 
-    protected override void Awake()
-    {
-        if (instance != null && !instance.IsDestroyed && instance.Owner.World == Owner.World)
-        {
-            Engine.World.Destroy(Owner);
-            return;
-        }
-        instance = this;
-    }
-
     protected override void OnDestroy()
     {
         var pad = TouchPad.Instance;
@@ -61,10 +46,7 @@ public sealed class TouchManager : Component, IUpdatable
             pad.ScreenPointerDownEvent -= PointerDownEventHandler;
             pad.ScreenPointerUpEvent -= PointerUpEventHandler;
         }
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
+        base.OnDestroy();
     }
 
     /// <summary>Subscribes to the touch pad as soon as one exists.</summary>

@@ -7,12 +7,9 @@ namespace Zundo;
 /// played, best results per level, difficulty, name and the infinite-life period. With
 /// <see cref="saveData"/> each value is written to the settings store the moment it changes.
 /// </summary>
-public sealed partial class MatchPlayer : Component
+public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
 {
     public const string savePrefix = "zumatch_";
-
-    [ThreadStatic]
-    static MatchPlayer? instance;
 
     [ThreadStatic]
     static int currentLevel;
@@ -39,8 +36,6 @@ public sealed partial class MatchPlayer : Component
 
     List<int> levelsScores = new();
     List<int> levelsStars = new();
-
-    public static MatchPlayer? Instance => instance;
 
     /// <summary>Index of the selected level, from 0; shown to the player as one more.</summary>
     public static int CurrentLevel
@@ -97,16 +92,6 @@ public sealed partial class MatchPlayer : Component
 
     static string LevelScoresKey(int level) => level.ToString(System.Globalization.CultureInfo.InvariantCulture) + savePrefix + "levelscores";
 
-    protected override void Awake()
-    {
-        if (instance != null && !instance.IsDestroyed && instance.Owner.World == Owner.World)
-        {
-            Engine.World.Destroy(Owner);
-            return;
-        }
-        instance = this;
-    }
-
     protected override void Start()
     {
         levelsScores = new();
@@ -126,14 +111,6 @@ public sealed partial class MatchPlayer : Component
     }
 
     partial void CreateBoosters();
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
 
     public void LoadCoins()
     {

@@ -6,31 +6,8 @@ namespace Zundo;
 /// The window manager of the game screen: every other part of the game shows its windows and
 /// timed messages through this single instance.
 /// </summary>
-public sealed partial class MatchGUIController : Component
+public sealed partial class MatchGUIController : SingleInstance<MatchGUIController>
 {
-    [ThreadStatic]
-    static MatchGUIController? instance;
-
-    public static MatchGUIController? Instance => instance;
-
-    protected override void Awake()
-    {
-        if (instance != null && !instance.IsDestroyed && instance.Owner.World == Owner.World)
-        {
-            Engine.World.Destroy(Owner);
-            return;
-        }
-        instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
-
     public void ShowMessageTimeLeft(string caption, string message, float showTime) => ShowTimed(MessageKind.TimeLeft, caption, message, showTime);
 
     public void ShowMessagMovesLeft(string caption, string message, float showTime) => ShowTimed(MessageKind.MovesLeft, caption, message, showTime);

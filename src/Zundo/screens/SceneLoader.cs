@@ -8,20 +8,15 @@ namespace Zundo;
 /// frame, then the current screen's objects go (persistent ones stay) and the new screen is built.
 /// Until the map screen exists, scene 0 opens the game screen on the next level to play.
 /// </summary>
-public sealed class SceneLoader : Component
+public sealed class SceneLoader : SingleInstance<SceneLoader>
 {
     public const int MapScene = 0;
     public const int GameScene = 1;
 
     [ThreadStatic]
-    static SceneLoader? instance;
-
-    [ThreadStatic]
     static GameData? data;
 
     bool loading;
-
-    public static SceneLoader? Instance => instance;
 
     /// <summary>The loaded game data the screens are built from.</summary>
     public static GameData? Data
@@ -34,21 +29,16 @@ public sealed class SceneLoader : Component
 
     protected override void Awake()
     {
-        if (instance != null && !instance.IsDestroyed && instance.Owner.World == Owner.World)
+        if (!TakeInstance())
         {
-            Engine.World.Destroy(Owner);
             return;
         }
-        instance = this;
         Owner.Persistent = true;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
+        base.OnDestroy();
     }
 
     public void LoadScene(int scene) => LoadScene(scene, null);

@@ -21,6 +21,9 @@ public sealed class PointerInput
 
     public void Enqueue(PointerEvent e) => queue.Enqueue(e);
 
+    /// <summary>Whether the pointer was pressed at its last report (for polling).</summary>
+    public bool IsPressed(int pointerId) => tracks.TryGetValue(pointerId, out var t) && t.Down;
+
     /// <summary>Reports a pointer's state this frame; emits down, drag start, drag, up or leave as needed.</summary>
     public void Feed(int pointerId, Vector2 position, bool pressed, bool insideView = true)
     {

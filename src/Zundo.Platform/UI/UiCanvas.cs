@@ -19,10 +19,12 @@ namespace Zundo.Platform;
 /// Ui.Node("Dim", window).Stretch().Owner.AddComponent&lt;UiImage&gt;().Color = new Color(0, 0, 0, 0.6f);
 /// var panel = Ui.Node("Panel", window).Place(new(0.5f, 0.5f), Vector2.Zero, new(900, 700));
 /// panel.Owner.AddComponent&lt;UiImage&gt;().Sliced(assets.GetPicture("ui/panel"), 96);
-/// var resume = Ui.Button("Resume", panel, assets.GetPicture("ui/button_green_wide_normal"), "Resume");
-/// resume.ClickEvent += () => Resume();
-/// var copy = world.Instantiate(window.Owner, canvas.Owner);         // on screen from the next frame
-/// copy.LocalScale = Vector3.Zero;                                    // windows open by scaling from the pivot
+/// Ui.Text("Title", panel, "Paused", 80).Style = TextStyle.Title;
+/// Ui.Button("Resume", panel, assets.GetPicture("ui/button_green_wide_normal"), "Resume");
+///
+/// var copy = world.Instantiate(window.Owner, canvas.Owner);         // laid out and drawn from this frame's end
+/// copy.Find("Panel/Resume")!.GetComponent&lt;UiButton&gt;()!.ClickEvent += () => world.Destroy(copy);
+/// copy.LocalScale = Vector3.Zero;                                    // windows open by scaling about the pivot
 /// </code>
 /// </para>
 /// UI gets pointer presses first: the topmost raycast target under a press takes it and everything

@@ -24,7 +24,7 @@ public sealed class DesktopHost : IDisposable
     readonly JsonFileSettingsStore settings;
     readonly FileAssets assets;
     readonly NativeResources resources = new();
-    readonly RaylibRenderer renderer;
+    RaylibRenderer? renderer;
     readonly IFrameObserver? observer;
     Engine? engine;
     bool windowOpen;
@@ -52,7 +52,6 @@ public sealed class DesktopHost : IDisposable
             log.Log("assets folder not found beside the program or above the working directory");
         }
         assets = new FileAssets(root);
-        renderer = new RaylibRenderer(assets, log, resources);
     }
 
     public string DataDirectory { get; }
@@ -82,7 +81,9 @@ public sealed class DesktopHost : IDisposable
         ulong seed = options.Seed ?? ClockSeed();
         log.Log($"seed {seed}");
         OpenWindow();
-        engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources));
+        var fonts = RaylibFonts.Load(log, resources);
+        renderer = new RaylibRenderer(assets, log, resources, fonts);
+        engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts);
         lastWidth = Raylib.GetScreenWidth();
         lastHeight = Raylib.GetScreenHeight();
         engine.Camera.SetWindowSize(lastWidth, lastHeight);
@@ -126,6 +127,7 @@ public sealed class DesktopHost : IDisposable
             }
             var mouse = Raylib.GetMousePosition();
             engine.Input.Feed(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left), engine.Camera.View.Contains(mouse));
+            KeyboardFeed.Read(engine.Keyboard);
             // a screenshot steps fixed frames, so the same seed gives the same picture
             float delta = frame == 1 || screenshot || observer != null ? FirstFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
             long t0 = Stopwatch.GetTimestamp();
@@ -135,7 +137,7 @@ public sealed class DesktopHost : IDisposable
             long t1 = Stopwatch.GetTimestamp();
 
             Raylib.BeginDrawing();
-            renderer.Draw(engine);
+            renderer!.Draw(engine);
             Rlgl.DrawRenderBatchActive();
             long t2 = Stopwatch.GetTimestamp();
             long a1 = GC.GetAllocatedBytesForCurrentThread();

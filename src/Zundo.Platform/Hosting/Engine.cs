@@ -9,7 +9,7 @@ public sealed class Engine
     [ThreadStatic]
     static Engine? current;
 
-    public Engine(IAssets assets, ISettingsStore settings, IRandom random, ILog log, IWallClock wallClock, Func<IAssets, GameClock, IAudio>? audio = null)
+    public Engine(IAssets assets, ISettingsStore settings, IRandom random, ILog log, IWallClock wallClock, Func<IAssets, GameClock, IAudio>? audio = null, IFonts? fonts = null)
     {
         Assets = assets;
         Settings = settings;
@@ -21,6 +21,10 @@ public sealed class Engine
         Routines = new Routines(Clock);
         Camera = new OrthoCamera();
         Input = new PointerInput();
+        Keyboard = new KeyboardInput();
+        Fonts = fonts ?? FixedWidthFonts.Instance;
+        Ui = new UiSystem(Camera, Input, Keyboard, Fonts);
+        Input.Router = Ui;
         Audio = audio?.Invoke(assets, Clock) ?? new SilentAudio(assets, Clock);
     }
 
@@ -49,6 +53,15 @@ public sealed class Engine
 
     public PointerInput Input { get; }
 
+    /// <summary>Typed characters, keys and the mouse wheel; the backend feeds it between frames.</summary>
+    public KeyboardInput Keyboard { get; }
+
+    /// <summary>Text metrics of the backend's fonts (fixed-width ones without a backend).</summary>
+    public IFonts Fonts { get; }
+
+    /// <summary>The canvases, their layout and draw list, and the routing of input to widgets.</summary>
+    public UiSystem Ui { get; }
+
     public IAudio Audio { get; }
 
     /// <summary>Makes this the engine of the calling thread.</summary>
@@ -64,17 +77,22 @@ public sealed class Engine
     }
 
     /// <summary>
-    /// One frame: the clock advances, pointer events are handed out, components start and update,
-    /// routines run, end-of-frame routines run, and the settings store writes pending changes.
+    /// One frame: the clock advances, the keyboard's input becomes this frame's, pointer events are
+    /// handed out (to the UI first, then to the game's listeners), the wheel goes to the UI, components
+    /// start and update, routines run, end-of-frame routines run, the settings store writes pending
+    /// changes, and the UI lays itself out for drawing.
     /// </summary>
     public void Step(float realDelta)
     {
         MakeCurrent();
         Clock.Advance(realDelta);
+        Keyboard.BeginFrame();
         Input.Dispatch();
+        Ui.DispatchWheel();
         World.Tick();
         Routines.Tick();
         Routines.TickEndOfFrame();
         Settings.Flush();
+        Ui.Layout();
     }
 }

@@ -14,7 +14,11 @@ public sealed class PointerInput
     /// <summary>Screen distance a pressed pointer must move before a drag starts.</summary>
     public float DragThreshold { get; set; } = 4f;
 
+    /// <summary>The game's listeners; they hear only the events <see cref="Router"/> did not consume.</summary>
     public event Action<PointerEvent>? Pointer;
+
+    /// <summary>Sees each event first (the UI): what it consumes never reaches <see cref="Pointer"/>.</summary>
+    public IPointerRouter? Router { get; set; }
 
     /// <summary>Last known screen position of the mouse (pointer 0).</summary>
     public Vector2 MousePosition { get; private set; }
@@ -73,12 +77,16 @@ public sealed class PointerInput
         tracks[pointerId] = t;
     }
 
-    /// <summary>Hands every queued event to the listeners, in order.</summary>
+    /// <summary>Hands every queued event, in order, to the router and then, unless it consumed it, to the listeners.</summary>
     public void Dispatch()
     {
         while (queue.Count > 0)
         {
             var e = queue.Dequeue();
+            if (Router != null && Router.Route(e))
+            {
+                continue;
+            }
             Pointer?.Invoke(e);
         }
     }

@@ -44,7 +44,10 @@ public sealed class WindowTest : IDisposable
         Assert.True(exitCode == 0, report);
         Assert.Contains(Path.GetFullPath(shot), stdout);
         Assert.True(File.Exists(shot), "no screenshot was written\n" + report);
-        Assert.True(File.Exists(Path.Combine(data, DataFolder.LogFileName)), "no log in the data folder\n" + report);
+        var logFile = Path.Combine(data, DataFolder.LogFileName);
+        Assert.True(File.Exists(logFile), "no log in the data folder\n" + report);
+        var fontProblem = File.ReadLines(logFile).FirstOrDefault(l => l.StartsWith("font:", StringComparison.Ordinal));
+        Assert.True(fontProblem == null, "the game font did not load: " + fontProblem);
 
         var stats = CentreColours(shot, out int width, out int height);
         Assert.Equal((DesktopHost.DefaultWidth, DesktopHost.DefaultHeight), (width, height));

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Raylib_cs;
+using Zundo.Platform;
+using RlColor = Raylib_cs.Color;
+
+namespace Zundo.Desktop;
+
+/// <summary>Texts: the laid-out lines with the game's fonts, their outline or shadow, and an input field's caret.</summary>
+public sealed partial class UiRenderer
+{
+    static readonly Vector2[] OutlineDirections =
+    [
+        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
+    ];
+
+    void DrawText(UiText text, in UiDrawItem item, Matrix3x2 m)
+    {
+        var layout = text.Layout;
+        var final = text.FinalColor(item.Alpha);
+        var t = ScreenTransform.From(m);
+        if (final.A <= 0f || t.IsEmpty || (layout.Lines.Count == 0 && text.CaretIndex < 0))
+        {
+            return;
+        }
+        var face = fonts.Face(text.Style);
+        // straight to whole window pixels when possible: glyphs on pixel boundaries stay crisp
+        bool direct = t.IsAxisAligned && MathF.Abs(t.Scale.X - t.Scale.Y) <= 0.001f * t.Scale.X;
+        if (!direct)
+        {
+            Push(t);
+        }
+        if (text.Effect != TextEffect.None)
+        {
+            var effect = RaylibColors.ToRaylib(text.EffectColor with { A = text.EffectColor.A * final.A });
+            float d = text.EffectDistance;
+            if (text.Effect == TextEffect.Shadow)
+            {
+                DrawLines(text, face, new Vector2(d, d), effect, direct, t);
+            }
+            else
+            {
+                foreach (var dir in OutlineDirections)
+                {
+                    DrawLines(text, face, Vector2.Normalize(dir) * d, effect, direct, t);
+                }
+            }
+        }
+        var color = RaylibColors.ToRaylib(final);
+        DrawLines(text, face, Vector2.Zero, color, direct, t);
+        DrawCaret(text, color, direct, t);
+        if (!direct)
+        {
+            Rlgl.PopMatrix();
+        }
+    }
+
+    static void DrawLines(UiText text, FontFace face, Vector2 offset, RlColor color, bool direct, ScreenTransform t)
+    {
+        var layout = text.Layout;
+        var lines = layout.Lines;
+        float size = direct ? layout.FontSize * t.Scale.X : layout.FontSize;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var p = new Vector2(line.X, -line.Top) + offset;
+            if (direct)
+            {
+                p = t.Apply(p);
+                p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
+            }
+            face.DrawLine(text.Text.AsSpan(line.Start, line.Length), p, size, color);
+        }
+    }
+
+    static void DrawCaret(UiText text, RlColor color, bool direct, ScreenTransform t)
+    {
+        if (!text.TryGetCaret(out var topLeft, out float height))
+        {
+            return;
+        }
+        float width = MathF.Max(3f, text.Layout.FontSize * 0.06f);
+        var r = new Rectangle(topLeft.X, -topLeft.Y, width, height);
+        if (direct)
+        {
+            var p = t.Apply(new Vector2(r.X, r.Y));
+            r = new Rectangle(MathF.Round(p.X), MathF.Round(p.Y), MathF.Max(1f, MathF.Round(r.Width * t.Scale.X)), r.Height * t.Scale.Y);
+        }
+        Raylib.DrawRectangleRec(r, color);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Zundo.Platform;
+
+/// <summary>The keys the game reads besides typed characters.</summary>
+public enum Key
+{
+    /// <summary>No key: the input is a typed character.</summary>
+    None,
+    Backspace,
+    Delete,
+    Enter,
+    Escape,
+    Tab,
+}

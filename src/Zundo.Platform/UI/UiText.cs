@@ -1,0 +1,159 @@
+using System.Numerics;
+
+namespace Zundo.Platform;
+
+/// <summary>
+/// A text drawn in its object's rectangle with the backend's font: size in canvas units, alignment,
+/// optional wrapping, shrinking to fit, and an outline or shadow. The lines are laid out again only
+/// when the text, a setting or the rectangle's size changes.
+/// </summary>
+public sealed class UiText : UiGraphic
+{
+    string text = "";
+    TextSettings settings = new(48f, TextStyle.Body, HorizontalAlign.Center, VerticalAlign.Middle, true, false, 16f, 1f, false);
+    TextLayout layout = new();
+    bool dirty = true;
+    UiRect laidOutRect;
+    IFonts? laidOutFonts;
+
+    public UiText()
+    {
+        RaycastTarget = false;
+    }
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            value ??= "";
+            if (!string.Equals(text, value, StringComparison.Ordinal))
+            {
+                text = value;
+                dirty = true;
+            }
+        }
+    }
+
+    public float FontSize
+    {
+        get => settings.FontSize;
+        set => Change(settings with { FontSize = value });
+    }
+
+    public TextStyle Style
+    {
+        get => settings.Style;
+        set => Change(settings with { Style = value });
+    }
+
+    public HorizontalAlign HorizontalAlign
+    {
+        get => settings.Horizontal;
+        set => Change(settings with { Horizontal = value });
+    }
+
+    public VerticalAlign VerticalAlign
+    {
+        get => settings.Vertical;
+        set => Change(settings with { Vertical = value });
+    }
+
+    /// <summary>Breaks lines at spaces to fit the width; off keeps each paragraph on one line.</summary>
+    public bool Wrap
+    {
+        get => settings.Wrap;
+        set => Change(settings with { Wrap = value });
+    }
+
+    /// <summary>Makes the size smaller, down to <see cref="MinFontSize"/>, until the text fits.</summary>
+    public bool AutoShrink
+    {
+        get => settings.AutoShrink;
+        set => Change(settings with { AutoShrink = value });
+    }
+
+    public float MinFontSize
+    {
+        get => settings.MinFontSize;
+        set => Change(settings with { MinFontSize = value });
+    }
+
+    /// <summary>Multiplies the font's line height.</summary>
+    public float LineSpacing
+    {
+        get => settings.LineSpacing;
+        set => Change(settings with { LineSpacing = value });
+    }
+
+    /// <summary>A line wider than the rectangle shows its end (an input field's text while typing).</summary>
+    public bool KeepEndVisible
+    {
+        get => settings.KeepEndVisible;
+        set => Change(settings with { KeepEndVisible = value });
+    }
+
+    public TextEffect Effect { get; set; }
+
+    public Color EffectColor { get; set; } = new(0, 0, 0, 0.6f);
+
+    /// <summary>Outline thickness or shadow offset in canvas units.</summary>
+    public float EffectDistance { get; set; } = 3f;
+
+    /// <summary>Character index a caret is drawn after, or -1 for none; input fields set it.</summary>
+    public int CaretIndex { get; set; } = -1;
+
+    /// <summary>The lines of the last layout (the layout pass runs every frame before drawing).</summary>
+    public TextLayout Layout => layout;
+
+    /// <summary>Lays the text out now in the current rectangle, as the layout pass would.</summary>
+    public TextLayout Refresh(IFonts? fonts = null)
+    {
+        Prepare(Rect, fonts ?? (Engine.HasCurrent ? Engine.Fonts : FixedWidthFonts.Instance));
+        return layout;
+    }
+
+    /// <summary>The caret's top-left corner in the element's frame and its height; false when none is shown.</summary>
+    public bool TryGetCaret(out Vector2 topLeft, out float height)
+    {
+        topLeft = default;
+        height = 0f;
+        if (CaretIndex < 0 || laidOutFonts == null)
+        {
+            return false;
+        }
+        var (x, top) = layout.Caret(text, CaretIndex, settings.Style, laidOutFonts);
+        topLeft = new Vector2(x, top);
+        height = layout.LineHeight;
+        return true;
+    }
+
+    protected internal override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        layout = new TextLayout();
+        dirty = true;
+        laidOutFonts = null;
+    }
+
+    internal override void Prepare(UiRect rect, IFonts fonts)
+    {
+        if (!dirty && laidOutRect == rect && ReferenceEquals(fonts, laidOutFonts))
+        {
+            return;
+        }
+        layout.Build(text, settings, rect, fonts);
+        laidOutRect = rect;
+        laidOutFonts = fonts;
+        dirty = false;
+    }
+
+    void Change(TextSettings s)
+    {
+        if (s != settings)
+        {
+            settings = s;
+            dirty = true;
+        }
+    }
+}

@@ -1,0 +1,103 @@
+namespace Zundo.Platform;
+
+/// <summary>
+/// An on/off control: a click flips <see cref="IsOn"/>; every change shows the on or off picture on
+/// <see cref="Target"/> and the on or off text on <see cref="Label"/>, and raises <see cref="ChangedEvent"/>.
+/// </summary>
+public sealed class UiToggle : UiSelectable, IUiPointerHandler
+{
+    bool isOn;
+    bool pressed;
+
+    /// <summary>Raised with the new value whenever <see cref="IsOn"/> changes.</summary>
+    public Action<bool>? ChangedEvent;
+
+    public bool IsOn
+    {
+        get => isOn;
+        set
+        {
+            if (isOn == value)
+            {
+                return;
+            }
+            isOn = value;
+            RefreshState();
+            ChangedEvent?.Invoke(value);
+        }
+    }
+
+    /// <summary>The image showing the face; the image on the toggle's own object when null.</summary>
+    public UiImage? Target { get; set; }
+
+    public Picture? OnPicture { get; set; }
+
+    public Picture? OffPicture { get; set; }
+
+    public UiText? Label { get; set; }
+
+    public string? OnText { get; set; }
+
+    public string? OffText { get; set; }
+
+    public Color PressedTint { get; set; } = new(0.85f, 0.85f, 0.85f);
+
+    public Color DisabledTint { get; set; } = new(0.65f, 0.65f, 0.65f);
+
+    /// <summary>Sets the value and its face without raising <see cref="ChangedEvent"/>.</summary>
+    public void SetIsOnWithoutNotify(bool value)
+    {
+        isOn = value;
+        RefreshState();
+    }
+
+    public void OnPointerDown(in UiPointerEvent e)
+    {
+        if (IsInteractable)
+        {
+            pressed = true;
+            RefreshState();
+        }
+    }
+
+    public void OnPointerUp(in UiPointerEvent e, bool inside)
+    {
+        bool was = pressed;
+        pressed = false;
+        RefreshState();
+        if (was && inside && IsInteractable)
+        {
+            IsOn = !isOn;
+        }
+    }
+
+    protected internal override void OnCloned(CloneMap map)
+    {
+        Target = map.Map(Target);
+        Label = map.Map(Label);
+        pressed = false;
+    }
+
+    protected override void RefreshState()
+    {
+        if (Owner == null)
+        {
+            return;
+        }
+        var image = Target ?? GetComponent<UiImage>();
+        if (image != null)
+        {
+            var face = isOn ? OnPicture : OffPicture;
+            if (face != null)
+            {
+                image.Picture = face;
+            }
+            image.Tint = !IsInteractable ? DisabledTint : pressed ? PressedTint : Color.White;
+        }
+        var text = isOn ? OnText : OffText;
+        if (Label != null && text != null)
+        {
+            Label.Text = text;
+        }
+    }
+}

@@ -26,9 +26,21 @@ public sealed class AutoPlayer : Component, IUpdatable
     public void Update()
     {
         var board = MatchBoard.Instance;
-        if (board == null || !board.canPlay || Done)
+        if (board == null || Done)
         {
             return;
+        }
+        var gui = MatchGUIController.Instance;
+        if (gui != null)
+        {
+            foreach (var w in gui.PopupsList)
+            {
+                if (w is MissionWindowController { IsVisible: true } mission)
+                {
+                    mission.Play_Click();
+                    return;
+                }
+            }
         }
         var win = board.WinController;
         if (win.Result == GameResult.PreLoose)
@@ -37,7 +49,7 @@ public sealed class AutoPlayer : Component, IUpdatable
             win.CheckResult();
             return;
         }
-        if (win.Result != GameResult.None || board.CurrentGrid == null || !board.CurrentGrid.NoPhys())
+        if (!board.canPlay || win.Result != GameResult.None || board.CurrentGrid == null || !board.CurrentGrid.NoPhys())
         {
             return;
         }

@@ -178,7 +178,11 @@ public sealed partial class MatchBoard
         SetMenuActivity(activityMenu);
     }
 
-    partial void SetMenuActivity(bool activityMenu);
+    static void SetMenuActivity(bool activityMenu)
+    {
+        HeaderGUIController.Instance?.SetControlActivity(activityMenu);
+        FooterGUIController.Instance?.SetControlActivity(activityMenu);
+    }
 
     /// <summary>The score hook given to every piece; the level score is counted where groups are collected.</summary>
     public static void ScoreCollectHandler()

@@ -44,6 +44,13 @@ public static class GameScene
         boardObj.SetParent(root, false);
         var sound = world.Create("SoundMaster", root).AddComponent<MatchSoundMaster>();
         sound.music = "music_game";
+
+        var canvas = UiCanvas.Create(world, "CanvasMain", 0, root);
+        var canvasRect = canvas.RectTransform!;
+        HeaderGUIController.Create(canvasRect);
+        FooterGUIController.Create(canvasRect);
+        var windows = Ui.Node("Windows", canvasRect).Stretch();
+        windows.Owner.AddComponent<MatchGUIController>();
         return board;
     }
 

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>The footer of the game screen: pause and map buttons (boosters join it later). A newer footer replaces an older one.</summary>
+public sealed class FooterGUIController : Component
+{
+    [ThreadStatic]
+    static FooterGUIController? instance;
+
+    public UiButton? PauseButton;
+    public UiButton? MapButton;
+    public RectTransform? BoostersParent;
+
+    public static FooterGUIController? Instance => instance;
+
+    public static FooterGUIController Create(RectTransform canvas)
+    {
+        var bar = UiKit.Icon(canvas, "Footer", UiKit.Pic("footer_bar"), new Vector2(0, -960 + 120), new Vector2(1080, 240));
+        var rt = bar.RectTransform!;
+        bar.RaycastTarget = false;
+        var f = bar.Owner.AddComponent<FooterGUIController>();
+        f.PauseButton = UiKit.Button(rt, "Pause", "", new Vector2(-430, 0), "blue", "round");
+        UiKit.Icon(f.PauseButton.Owner.GetComponent<RectTransform>()!, "Icon", UiKit.Pic("icon_pause"), new Vector2(0, 5), new Vector2(80, 80));
+        f.PauseButton.ClickEvent += f.Pause_Click;
+        f.MapButton = UiKit.Button(rt, "Map", "", new Vector2(430, 0), "orange", "round");
+        UiKit.Icon(f.MapButton.Owner.GetComponent<RectTransform>()!, "Icon", UiKit.Pic("icon_map"), new Vector2(0, 5), new Vector2(80, 80));
+        f.MapButton.ClickEvent += f.Map_Click;
+        f.BoostersParent = Ui.Node("Boosters", rt).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 200));
+        return f;
+    }
+
+    protected override void Awake()
+    {
+        if (instance != null && !instance.IsDestroyed && !ReferenceEquals(instance, this) && instance.Owner.World == Owner.World)
+        {
+            Engine.World.Destroy(instance.Owner);
+        }
+        instance = this;
+    }
+
+    protected override void Start()
+    {
+        // a timed level cannot be paused
+        if (MatchBoard.Instance?.FullLevelMission?.IsTimeLevel == true)
+        {
+            PauseButton?.Owner.SetActive(false);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+
+    public void Map_Click()
+    {
+        if (Engine.Clock.TimeScale == 0)
+        {
+            return;
+        }
+        MatchGUIController.Instance?.ShowQuit();
+    }
+
+    public void Pause_Click() => MatchGUIController.Instance?.ShowPause(() => MatchBoard.Instance?.Pause(), null);
+
+    public void SetControlActivity(bool activity)
+    {
+        var group = Owner.GetComponent<UiGroup>() ?? Owner.AddComponent<UiGroup>();
+        group.Interactable = activity;
+    }
+}

@@ -1,0 +1,227 @@
+using System.Numerics;
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>
+/// The level header: level number, moves or time left, the collect targets, the score, its bar and
+/// the three stars. A newer header replaces an older one.
+/// </summary>
+public sealed class HeaderGUIController : Component, IUpdatable
+{
+    [ThreadStatic]
+    static HeaderGUIController? instance;
+
+    public UiText? levelNumber;
+    public SceneObject? MovesBlock;
+    public UiText? MovesCountText;
+    public SceneObject? TimerBlock;
+    public UiText? TimerText;
+    public UiText? scoreText;
+    public UiImage? ScoreStrip;
+    public RectTransform? targetsContainer;
+    public readonly UiImage?[] stars = new UiImage?[3];
+    readonly List<(GUIObjectTargetHelper Icon, TargetData Data)> targets = new();
+    MatchBoard? board;
+    MatchPlayer? player;
+    bool initialised;
+    int stripTween;
+    TweenIntValue? scoreTween;
+
+    public static HeaderGUIController? Instance => instance;
+
+    public static HeaderGUIController Create(RectTransform canvas)
+    {
+        var bar = UiKit.Icon(canvas, "Header", UiKit.Pic("header_bar"), new Vector2(0, 960 - 150), new Vector2(1080, 300));
+        var rt = bar.RectTransform!;
+        var h = bar.Owner.AddComponent<HeaderGUIController>();
+        var plate = UiKit.Icon(rt, "Moves", UiKit.Pic("moves_plate"), new Vector2(-400, -10), new Vector2(220, 220));
+        var prt = plate.RectTransform!;
+        var moves = Ui.Node("MovesBlock", prt).Stretch();
+        h.MovesBlock = moves.Owner;
+        UiKit.Label(moves, "MovesCaption", "Moves", 40, new Vector2(0, 55), new Vector2(190, 50));
+        h.MovesCountText = UiKit.Label(moves, "MovesCount", "", 96, new Vector2(0, -20), new Vector2(190, 110), TextStyle.Title);
+        h.TimerBlock = Ui.Node("TimerBlock", prt).Stretch().Owner;
+        UiKit.Icon(h.TimerBlock.GetComponent<RectTransform>()!, "Clock", UiKit.Pic("icon_clock"), new Vector2(0, 50), new Vector2(60, 60));
+        h.TimerText = UiKit.Label(h.TimerBlock.GetComponent<RectTransform>()!, "Time", "", 80, new Vector2(0, -25), new Vector2(190, 100), TextStyle.Title);
+        h.levelNumber = UiKit.Label(rt, "Level", "", 36, new Vector2(-400, 98), new Vector2(220, 44), TextStyle.Title, Color.White);
+        h.levelNumber.Effect = TextEffect.Outline;
+        h.targetsContainer = Ui.Node("Targets", rt).Place(new Vector2(0.5f, 0.5f), new Vector2(-20, 0), new Vector2(460, 200));
+        h.scoreText = UiKit.Label(rt, "Score", "0", 60, new Vector2(370, 40), new Vector2(280, 70), TextStyle.Title, Color.White);
+        h.scoreText.Effect = TextEffect.Outline;
+        var frame = UiKit.Icon(rt, "StripFrame", UiKit.Pic("score_strip_frame"), new Vector2(370, -30), new Vector2(280, 26));
+        frame.PreserveAspect = false;
+        h.ScoreStrip = UiKit.Icon(frame.RectTransform!, "Strip", UiKit.Pic("score_strip_fill"), Vector2.Zero, new Vector2(270, 16));
+        h.ScoreStrip.PreserveAspect = false;
+        h.ScoreStrip.FillMethod = FillMethod.Horizontal;
+        h.ScoreStrip.FillAmount = 0;
+        for (int i = 0; i < 3; i++)
+        {
+            var pos = new Vector2(370 + (i - 1) * 80, -85);
+            UiKit.Icon(rt, "StarSlot" + i, UiKit.Pic("icon_star_empty"), pos, new Vector2(70, 70));
+            h.stars[i] = UiKit.Icon(rt, "Star" + i, UiKit.Pic("icon_star_filled"), pos, new Vector2(70, 70));
+            h.stars[i]!.Owner.SetActive(false);
+        }
+        return h;
+    }
+
+    protected override void Awake()
+    {
+        if (instance != null && !instance.IsDestroyed && !ReferenceEquals(instance, this) && instance.Owner.World == Owner.World)
+        {
+            Engine.World.Destroy(instance.Owner);
+        }
+        instance = this;
+    }
+
+    /// <summary>Starts once the board has its targets and limits.</summary>
+    public void Update()
+    {
+        if (initialised)
+        {
+            return;
+        }
+        board = MatchBoard.Instance;
+        player = MatchPlayer.Instance;
+        if (board == null || player == null || !board.WinController.Loaded)
+        {
+            return;
+        }
+        initialised = true;
+        CreateTargets();
+        var w = board.WinController;
+        MovesBlock?.SetActive(!w.IsTimeLevel);
+        TimerBlock?.SetActive(w.IsTimeLevel);
+        w.ChangeMovesEvent += OnMoves;
+        w.TimerTickEvent += OnTime;
+        player.ChangeScoreEvent += RefreshScoreStrip;
+        player.ChangeStarsEvent += RefreshStars;
+        scoreTween = new TweenIntValue(Owner, player.LevelScore, 1f, 3f, true, v => PopUpsController.SetTextString(scoreText, UiKit.Number(v)));
+        Refresh();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (board != null)
+        {
+            board.WinController.ChangeMovesEvent -= OnMoves;
+            board.WinController.TimerTickEvent -= OnTime;
+            foreach (var (_, data) in targets)
+            {
+                data.ChangeCountEvent -= OnTarget;
+            }
+        }
+        if (player != null)
+        {
+            player.ChangeScoreEvent -= RefreshScoreStrip;
+            player.ChangeStarsEvent -= RefreshStars;
+        }
+        SimpleTween.Cancel(stripTween, false);
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+
+    void OnMoves(int moves) => PopUpsController.SetTextString(MovesCountText, UiKit.Number(moves));
+
+    void OnTime(int seconds) => PopUpsController.SetTextString(TimerText, UiKit.Number(seconds));
+
+    public void Refresh()
+    {
+        RefreshLevel();
+        RefreshTimeMoves();
+        RefreshStars(player?.StarCount ?? 0);
+        RefreshScoreStrip(player?.LevelScore ?? 0, player?.AverageScore ?? 1);
+    }
+
+    public void RefreshLevel() => PopUpsController.SetTextString(levelNumber, "Level " + UiKit.Number(MatchPlayer.CurrentLevel + 1));
+
+    public void RefreshTimeMoves()
+    {
+        var w = board?.WinController;
+        if (w == null)
+        {
+            return;
+        }
+        OnMoves(w.MovesRest);
+        OnTime(w.IsTimeLevel ? (w.TimeRest > 0 ? w.TimeRest : (int)(w.Timer?.restTime ?? 0)) : 0);
+    }
+
+    public void CreateTargets()
+    {
+        if (targetsContainer == null || board == null)
+        {
+            return;
+        }
+        foreach (var (icon, data) in targets)
+        {
+            data.ChangeCountEvent -= OnTarget;
+            Engine.World.Destroy(icon.Owner);
+        }
+        targets.Clear();
+        var shown = board.Targets.Values.Where(t => t.NeedCount > 0).ToList();
+        float size = shown.Count > 3 ? 110 : 140;
+        var icons = GUIObjectTargetHelper.Row(targetsContainer, shown, board.GOSet, 0, size);
+        for (int i = 0; i < icons.Count; i++)
+        {
+            icons[i].SetData(shown[i], true);
+            shown[i].ChangeCountEvent += OnTarget;
+            targets.Add((icons[i], shown[i]));
+        }
+    }
+
+    void OnTarget(TargetData t)
+    {
+        foreach (var (icon, data) in targets)
+        {
+            if (ReferenceEquals(data, t))
+            {
+                icon.SetData(t, true);
+                icon.Owner.SetActive(t.NeedCount > 0);
+            }
+        }
+    }
+
+    public void RefreshScoreStrip(int score, int averageScore)
+    {
+        scoreTween?.Tween(score, 100);
+        if (ScoreStrip == null)
+        {
+            return;
+        }
+        float target = averageScore <= 0 ? 0 : Math.Clamp(score / (2f * averageScore), 0f, 1f);
+        SimpleTween.Cancel(stripTween, false);
+        var strip = ScoreStrip;
+        stripTween = SimpleTween.Value(Owner, strip.FillAmount, target, 0.3f).SetEase(EaseAnim.EaseOutCubic).SetOnUpdate(v => strip.FillAmount = v).ID;
+    }
+
+    public void RefreshStars(int count)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            var star = stars[i];
+            if (star == null)
+            {
+                continue;
+            }
+            bool on = count > i;
+            if (on && !star.Owner.ActiveSelf)
+            {
+                star.Owner.SetActive(true);
+                var obj = star.Owner;
+                SimpleTween.Value(obj, 0f, 1f, 0.5f).SetEase(EaseAnim.EaseOutBounce).SetOnUpdate(v => obj.LocalScale = new Vector3(v, v, 1));
+            }
+            else if (!on)
+            {
+                star.Owner.SetActive(false);
+            }
+        }
+    }
+
+    public void SetControlActivity(bool activity)
+    {
+        var group = Owner.GetComponent<UiGroup>() ?? Owner.AddComponent<UiGroup>();
+        group.Interactable = activity;
+    }
+}

@@ -40,6 +40,7 @@ public static class GameScene
         fly.SetParent(boardObj, false);
         board.flyTarget = fly;
         board.spawnerTemplate = SpawnerTemplate(engine.Assets);
+        BombScene.Attach(board, engine.Assets);
         boardObj.SetParent(root, false);
         return board;
     }

@@ -134,4 +134,23 @@ public class BombChainTests
         Assert.Equal(BombDir.Radial, f[0, 0].DynamicMatchBomb!.GetBombDir());
         Assert.False(piece.SRenderer!.Enabled);
     }
+
+    [Theory]
+    [InlineData(BombType.StaticMatch)]
+    [InlineData(BombType.DynamicClick)]
+    [InlineData(BombType.DynamicMatch)]
+    public void A_radial_bombs_two_line_bombs_stay_hidden_where_the_radial_bomb_stands(BombType type)
+    {
+        using var f = BombBoard.Create(Board, [(1, 2, BombCatalogue.Id(type, BombDir.Radial, 3))]);
+        var at = f[1, 2].Owner.Position;
+        f[1, 2].ExplodeBomb(0, true, true, false, null);
+        f.Host.Step();
+        var helpers = f.Host.World.Roots.Select(o => o.GetComponent<BombObject>()).OfType<BombObject>().Where(b => b.GetBombDir() != BombDir.Radial).ToList();
+        Assert.Equal(2, helpers.Count);
+        Assert.All(helpers, b =>
+        {
+            Assert.False(b.SRenderer!.Enabled);
+            Assert.Equal(at, b.Owner.Position);
+        });
+    }
 }

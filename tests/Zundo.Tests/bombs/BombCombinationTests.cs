@@ -164,4 +164,17 @@ public class BombCombinationTests
         Assert.Equal(moves - 1, f.Board.WinController.MovesRest);
         Assert.Empty(f.Grid.GetFreeCells(true));
     }
+
+    [Fact]
+    public void Combining_without_a_second_bomb_completes_at_once_and_leaves_the_first()
+    {
+        using var f = Pair(BombDir.Radial, BombDir.Vertical, (3, 2), (3, 3));
+        var combiner = f.Board.Owner.GetComponent<BombCombiner>()!;
+        var bomb = f[3, 2].DynamicMatchBomb!;
+        int calls = 0;
+        combiner.CombineAndExplode(f[3, 3], bomb, null, () => calls++);
+        f.Host.Step(60);
+        Assert.Equal(1, calls);
+        Assert.Same(bomb, f[3, 2].DynamicMatchBomb);
+    }
 }

@@ -18,12 +18,24 @@ public sealed partial class CatalogueReader
         ReadList(root, "hiddenObjects", set.hiddenObjects, (e, f) => Template<HiddenObject>(e, f, out _));
         ReadList(root, "fallingObjects", set.fallingObjects, ReadFalling);
         ReadList(root, "treasureObjects", set.treasureObjects, ReadTreasure);
-        set.dynamicClickBombObjectVertical = Bomb<DynamicClickBombObject>(root, "dynamicClickBombObjectVertical");
-        set.dynamicClickBombObjectHorizontal = Bomb<DynamicClickBombObject>(root, "dynamicClickBombObjectHorizontal");
-        set.dynamicClickBombObjectRadial = Bomb<DynamicClickBombObject>(root, "dynamicClickBombObjectRadial");
-        set.staticMatchBombObjectVertical = Bomb<StaticMatchBombObject>(root, "staticMatchBombObjectVertical");
-        set.staticMatchBombObjectHorizontal = Bomb<StaticMatchBombObject>(root, "staticMatchBombObjectHorizontal");
-        set.staticMatchBombObjectRadial = Bomb<StaticMatchBombObject>(root, "staticMatchBombObjectRadial");
+        set.dynamicClickBombObjectVertical = Bomb<DynamicClickBombLineVertObject>(root, "dynamicClickBombObjectVertical");
+        set.dynamicClickBombObjectHorizontal = Bomb<DynamicClickBombLineHorObject>(root, "dynamicClickBombObjectHorizontal");
+        var clickRad = Bomb<DynamicClickBombRadObject>(root, "dynamicClickBombObjectRadial");
+        if (clickRad != null)
+        {
+            clickRad.bombLineHorTemplate = set.dynamicClickBombObjectHorizontal;
+            clickRad.bombLineVertTemplate = set.dynamicClickBombObjectVertical;
+        }
+        set.dynamicClickBombObjectRadial = clickRad;
+        set.staticMatchBombObjectVertical = Bomb<StaticMatchBombLineVertObject>(root, "staticMatchBombObjectVertical");
+        set.staticMatchBombObjectHorizontal = Bomb<StaticMatchBombLineHorObject>(root, "staticMatchBombObjectHorizontal");
+        var staticRad = Bomb<StaticMatchBombRadObject>(root, "staticMatchBombObjectRadial");
+        if (staticRad != null)
+        {
+            staticRad.bombLineHorTemplate = set.staticMatchBombObjectHorizontal;
+            staticRad.bombLineVertTemplate = set.staticMatchBombObjectVertical;
+        }
+        set.staticMatchBombObjectRadial = staticRad;
         ReadBoosters(root, set);
         CheckUniqueNames(set);
     }
@@ -132,9 +144,16 @@ public sealed partial class CatalogueReader
         }
         m.iddleAnimTemplate = Effect(e, "iddleAnimTemplate", field);
         m.collectAnimTemplate = Effect(e, "collectAnimTemplate", field);
-        m.dynamicMatchBombObjectVertical = Bomb<DynamicMatchBombObject>(e, "dynamicMatchBombObjectVertical", field);
-        m.dynamicMatchBombObjectHorizontal = Bomb<DynamicMatchBombObject>(e, "dynamicMatchBombObjectHorizontal", field);
-        m.dynamicMatchBombObjectRadial = Bomb<DynamicMatchBombObject>(e, "dynamicMatchBombObjectRadial", field);
+        m.dynamicMatchBombObjectVertical = Bomb<DynamicMatchBombLineVertObject>(e, "dynamicMatchBombObjectVertical", field);
+        m.dynamicMatchBombObjectHorizontal = Bomb<DynamicMatchBombLineHorObject>(e, "dynamicMatchBombObjectHorizontal", field);
+        // a radial bomb explodes through the line bombs of its own piece kind
+        var rad = Bomb<DynamicMatchBombRadObject>(e, "dynamicMatchBombObjectRadial", field);
+        if (rad != null)
+        {
+            rad.bombLineHorTemplate = m.dynamicMatchBombObjectHorizontal;
+            rad.bombLineVertTemplate = m.dynamicMatchBombObjectVertical;
+        }
+        m.dynamicMatchBombObjectRadial = rad;
         return m;
     }
 

@@ -41,6 +41,7 @@ public static class GameScene
         board.flyTarget = fly;
         board.spawnerTemplate = SpawnerTemplate(engine.Assets);
         boardObj.AddComponent<BoardSounds>();
+        BombScene.Attach(board, engine.Assets);
         boardObj.SetParent(root, false);
         var sound = world.Create("SoundMaster", root).AddComponent<MatchSoundMaster>();
         sound.music = "music_game";

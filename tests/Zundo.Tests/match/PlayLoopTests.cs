@@ -16,7 +16,7 @@ public class PlayLoopTests
         {
             if (!c.IsDisabled && c.Blocked == null)
             {
-                Assert.NotNull(c.Match);
+                Assert.NotNull(c.DynamicObject);
             }
         }
         var groups = new MatchGroupsHelper(f.Grid);

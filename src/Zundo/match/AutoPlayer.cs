@@ -3,8 +3,9 @@ using Zundo.Platform;
 namespace Zundo;
 
 /// <summary>
-/// Plays the board by itself: whenever the board rests it plays the first hint as a swap, and it
-/// turns down the offer of extra moves. The simulator, the frame benchmark and screenshots use it.
+/// Plays the board by itself: whenever the board rests it taps a click bomb if there is one, else
+/// plays the first hint as a swap, and it turns down the offer of extra moves. The simulator, the
+/// frame benchmark and screenshots use it.
 /// </summary>
 public sealed class AutoPlayer : Component, IUpdatable
 {
@@ -55,7 +56,9 @@ public sealed class AutoPlayer : Component, IUpdatable
         }
         bool resting = board.MbState == MatchBoardState.Iddle
             || (instant && board.MbState == MatchBoardState.Waiting && board.HintShowing);
-        if (!resting || board.EstimateGroups is not { Length: > 0 } hints)
+        var hints = board.EstimateGroups;
+        var clickBomb = resting ? FirstClickBomb(board.CurrentGrid) : null;
+        if (!resting || (clickBomb == null && hints is not { Length: > 0 }))
         {
             restingSince = float.NaN;
             return;
@@ -70,9 +73,26 @@ public sealed class AutoPlayer : Component, IUpdatable
             return;
         }
         restingSince = float.NaN;
-        hints.CancelTweens();
+        hints!.CancelTweens();
+        if (clickBomb != null)
+        {
+            board.MatchPointerDownHandler(clickBomb);
+            return;
+        }
         board.MbState = MatchBoardState.Waiting;
         hints.SwapEstimate();
         SwapsMade++;
+    }
+
+    static GridCell? FirstClickBomb(MatchGrid grid)
+    {
+        foreach (var c in grid.Cells)
+        {
+            if (c.DynamicClickBomb != null)
+            {
+                return c;
+            }
+        }
+        return null;
     }
 }

@@ -72,6 +72,12 @@ public sealed partial class MatchBoard
             });
             return;
         }
+        // the result waits until collected falling objects and treasures have counted
+        if (objectsInFlight > 0)
+        {
+            MbState = MatchBoardState.Collect;
+            return;
+        }
         SetControlActivity(true, true);
         CheckResult();
         if (IsFinished)

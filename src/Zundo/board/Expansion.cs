@@ -59,9 +59,10 @@ public sealed class Expansion : Component
 
     public void AfterStepBoardEventHandler(MatchBoard mB)
     {
-        // a step that ended on another grid compares nothing
-        if (stepGrid == null || !ReferenceEquals(stepGrid, mB.CurrentGrid))
+        // a step that ended on another grid compares nothing; once the goals are met a new object would take the win back
+        if (stepGrid == null || !ReferenceEquals(stepGrid, mB.CurrentGrid) || mB.WinController.Result == GameResult.WinAuto)
         {
+            stepGrid = null;
             return;
         }
         CalcCollectedExpanded(mB);

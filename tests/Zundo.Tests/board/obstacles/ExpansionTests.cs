@@ -59,4 +59,23 @@ public class ExpansionTests
         Assert.Equal([(1, 3)], Where(f, Jelly));
         Assert.False(f.Board.Owner.GetComponent<Expansion>()!.use);
     }
+
+    [Fact]
+    public void Nothing_spreads_after_the_move_that_meets_the_goals()
+    {
+        var level = ObstaclePicture.Level(Pieces, ["v..v", "....", "....", ".j.."]).WithTargets((Jelly, 1), (Creep, 1));
+        level.cells!.Single(e => e.row == 3 && e.column == 1).gridObjects.Single(o => o.id == Jelly).hits = 2;
+        level.LevelMission.movesConstrain = 2;
+        level.LevelMission.scoreTarget = 0;
+        using var f = ObstaclePicture.Board(level);
+        Assert.True(f.Settle());
+        f[0, 0].DirectHit(null);
+        f[0, 0].DirectHit(null);
+        f.Host.StepSeconds(0.1f);
+        Assert.Equal(1, f.Board.Targets[Creep].CurrCount);
+        SwapHelper.Swap(f[2, 2], f[3, 2]);
+        Assert.True(f.Host.StepUntil(() => f.Board.IsFinished || f.Board.WinController.Result == GameResult.PreLoose, 1200));
+        Assert.Equal(GameResult.Win, f.Board.WinController.Result);
+        Assert.Equal(1, f.Board.Targets[Creep].NeedCount);
+    }
 }

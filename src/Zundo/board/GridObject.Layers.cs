@@ -4,22 +4,6 @@ namespace Zundo;
 
 public partial class GridObject
 {
-    MatchBoard? flightBoard;
-
-    /// <summary>Tells the board that this object left its cell and will count later; the board judges the result only after it has.</summary>
-    protected void BeginFlight()
-    {
-        EndFlight();
-        flightBoard = MatchBoard.Instance;
-        flightBoard?.BeginFlight();
-    }
-
-    protected void EndFlight()
-    {
-        flightBoard?.EndFlight();
-        flightBoard = null;
-    }
-
     /// <summary>Protection of a layered kind with N pictures: it takes N + 1 hits.</summary>
     protected static int LayerProtection(IReadOnlyList<Picture> pictures, int hits) => pictures.Count - hits + 1;
 

@@ -9,9 +9,48 @@ public class BlockedObject : GridObject
     public List<Picture> protectionStateImages = new();
     public SceneObject? hitAnimTemplate;
 
-    public int Protection => protectionStateImages.Count - Hits + 1;
+    public int Protection => LayerProtection(protectionStateImages, Hits);
 
     public override IReadOnlyList<Picture>? GetProtectionStateImages() => protectionStateImages;
+
+    /// <summary>Takes the cell alone: everything in it goes; refuses starting hits beyond the pictures.</summary>
+    public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
+    {
+        if (parent == null || !StartHitsFit(protectionStateImages))
+        {
+            return null;
+        }
+        parent.DestroyGridObjects();
+        var copy = (BlockedObject)Instantiate(parent);
+        copy.ApplyStartHits(copy.protectionStateImages);
+        copy.TargetCollectEvent = targetCollectEvent;
+        copy.SetToFront(false);
+        return copy;
+    }
+
+    /// <summary>One that is not destroyable takes no hit at all.</summary>
+    public override void Hit(GridCell? gCell, Action? completeCallBack)
+    {
+        if (!destroyable)
+        {
+            completeCallBack?.Invoke();
+            return;
+        }
+        if (!TakeLayerHit(gCell, protectionStateImages, hitAnimTemplate, completeCallBack))
+        {
+            return;
+        }
+        DetachDestroyed();
+        RunUsedUp(completeCallBack, () => Engine.World.Destroy(Owner));
+    }
+
+    public override void SetToFront(bool set)
+    {
+        if (SRenderer != null)
+        {
+            SRenderer.SortingOrder = SortingOrder.Blocked;
+        }
+    }
 
     public override string ToString() => "Blocked: " + id;
 }

@@ -13,6 +13,7 @@ public class FallingObject : GridObject
     public void Collect(float delay, bool showEffect, bool fly, Action? completeCallBack)
     {
         Detach();
+        BeginFlight();
         var seq = new TweenSeq();
         if (delay > 0)
         {
@@ -50,6 +51,7 @@ public class FallingObject : GridObject
         seq.Add(done =>
         {
             TargetCollectEvent?.Invoke(id);
+            EndFlight();
             completeCallBack?.Invoke();
             Engine.World.Destroy(Owner, fly ? 0.6f : 0f);
             done();

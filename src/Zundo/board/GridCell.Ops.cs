@@ -17,7 +17,7 @@ public partial class GridCell
         target.Hit(this, callback);
     }
 
-    /// <summary>Hits an overlay that blocks matching, else a destroyable blocked object; completes at once otherwise.</summary>
+    /// <summary>Hits an overlay that blocks matching, else a destroyable blocked object, else a dynamic blocker; completes at once otherwise.</summary>
     public void SideHit(Action? callback)
     {
         var ov = Overlay;
@@ -30,6 +30,12 @@ public partial class GridCell
         if (bl != null && bl.destroyable)
         {
             bl.Hit(this, callback);
+            return;
+        }
+        var db = DynamicBlocker;
+        if (db != null)
+        {
+            db.Hit(this, callback);
             return;
         }
         callback?.Invoke();

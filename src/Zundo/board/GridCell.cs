@@ -100,8 +100,8 @@ public partial class GridCell : TouchPadMessageTarget
     /// <summary>The bomb carried by the cell's piece; null without a piece.</summary>
     public DynamicMatchBombObject? DynamicMatchBomb => Match?.Owner.GetComponentInChildren<DynamicMatchBombObject>();
 
-    /// <summary>The object that moves when the board falls and refills.</summary>
-    public GridObject? DynamicObject => (GridObject?)Match ?? (GridObject?)DynamicClickBomb ?? (GridObject?)Falling ?? Treasure;
+    /// <summary>The object that moves when the board falls and refills; a dynamic blocker takes the piece's place too.</summary>
+    public GridObject? DynamicObject => (GridObject?)Match ?? (GridObject?)DynamicClickBomb ?? (GridObject?)Falling ?? (GridObject?)Treasure ?? DynamicBlocker;
 
     public bool IsDynamicFree => DynamicObject == null;
 

@@ -43,6 +43,7 @@ public partial class GridObject : Component
         collectSequence = null;
         hitDestroySeq = null;
         TargetCollectEvent = null;
+        flightBoard = null;
     }
 
     /// <summary>Takes one hit; the base has nothing to lose.</summary>
@@ -53,6 +54,8 @@ public partial class GridObject : Component
         collectSequence?.Break();
         hitDestroySeq?.Break();
         SimpleTween.Cancel(Owner, false);
+        // a broken flight never counts; the board must not wait for it
+        EndFlight();
     }
 
     public virtual void SetToFront(bool set)

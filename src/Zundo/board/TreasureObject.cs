@@ -8,5 +8,123 @@ public class TreasureObject : GridObject
     public string? privateClip;
     public SceneObject? collectAnimTemplate;
 
+    MatchBoard? board;
+
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        board = null;
+    }
+
+    /// <summary>Replaces the cell's movable object; in play it waits for the board's fills.</summary>
+    public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
+    {
+        if (parent == null || parent.IsDisabled || parent.Blocked != null)
+        {
+            return null;
+        }
+        var old = parent.DynamicObject;
+        if (old != null)
+        {
+            Engine.World.Destroy(old.Owner);
+        }
+        var copy = (TreasureObject)Instantiate(parent);
+        copy.TargetCollectEvent = targetCollectEvent;
+        copy.SetToFront(false);
+        if (parent.gMode == GameMode.Play && MatchBoard.Instance is { } b)
+        {
+            copy.board = b;
+            b.BeforeFillBoardEvent += copy.BeforeFillBoardEventHandler;
+        }
+        return copy;
+    }
+
+    /// <summary>Collected before a fill once nothing covers it, and only while its grid is the one in play.</summary>
+    public void BeforeFillBoardEventHandler(MatchBoard mBoard)
+    {
+        var cell = ParentCell;
+        if (cell == null || cell.Overlay != null || mBoard.CurrentGrid == null || !ReferenceEquals(cell.Owner.Parent, mBoard.CurrentGrid.Parent))
+        {
+            return;
+        }
+        Collect(0, true, true, null);
+    }
+
+    /// <summary>Leaves the cell, plays its clip and effect, flies to the target display and counts.</summary>
+    public void Collect(float delay, bool showEffect, bool fly, Action? completeCallBack)
+    {
+        GameLog.Log(ToString() + " collect");
+        Detach();
+        Unregister();
+        BeginFlight();
+        var seq = new TweenSeq();
+        if (delay > 0)
+        {
+            seq.Add(DelayAction.Step(Owner, delay));
+        }
+        seq.Add(done =>
+        {
+            PlayClip(privateClip);
+            done();
+        });
+        if (showEffect)
+        {
+            seq.Add(done =>
+            {
+                SpawnEffect(collectAnimTemplate, Owner, SortingOrder.MainExplode);
+                done();
+            });
+            seq.Add(DelayAction.Step(Owner, 0.01f));
+            seq.Add(done =>
+            {
+                SetToFront(true);
+                done();
+            });
+        }
+        if (fly)
+        {
+            seq.Add(done =>
+            {
+                var target = MatchBoard.Instance?.FlyTarget ?? Owner.Position;
+                SimpleTween.Move(Owner, Owner.Position, target, 0.4f).SetEase(EaseAnim.EaseInQuad);
+                done();
+            });
+            seq.Add(DelayAction.Step(Owner, 0.15f));
+        }
+        seq.Add(done =>
+        {
+            TargetCollectEvent?.Invoke(id);
+            EndFlight();
+            completeCallBack?.Invoke();
+            Engine.World.Destroy(Owner, fly ? 0.6f : 0f);
+            done();
+        });
+        collectSequence = seq;
+        seq.Start();
+    }
+
+    void Unregister()
+    {
+        if (board != null)
+        {
+            board.BeforeFillBoardEvent -= BeforeFillBoardEventHandler;
+            board = null;
+        }
+    }
+
+    public override void SetToFront(bool set)
+    {
+        if (SRenderer != null)
+        {
+            SRenderer.SortingOrder = set ? SortingOrder.TreasureToFront : SortingOrder.Treasure;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Unregister();
+        base.OnDestroy();
+    }
+
     public override string ToString() => "Treasure: " + id;
 }

@@ -15,7 +15,7 @@ public sealed partial class CatalogueReader
         ReadList(root, "overlayObjects", set.overlayObjects, ReadOverlay);
         ReadList(root, "underlayObjects", set.underlayObjects, ReadUnderlay);
         ReadList(root, "dynamicBlockerObjects", set.dynamicBlockerObjects, ReadDynamicBlocker);
-        ReadList(root, "hiddenObjects", set.hiddenObjects, (e, f) => Template<HiddenObject>(e, f, out _));
+        ReadList(root, "hiddenObjects", set.hiddenObjects, ReadHidden);
         ReadList(root, "fallingObjects", set.fallingObjects, ReadFalling);
         ReadList(root, "treasureObjects", set.treasureObjects, ReadTreasure);
         set.dynamicClickBombObjectVertical = Bomb<DynamicClickBombLineVertObject>(root, "dynamicClickBombObjectVertical");
@@ -196,7 +196,28 @@ public sealed partial class CatalogueReader
         }
         o.protectionStateImages = Pictures(e, "protectionStateImages", field);
         o.hitAnimTemplate = Effect(e, "hitAnimTemplate", field);
+        ReadExpanded(e, field, o);
         return o;
+    }
+
+    /// <summary>The spreading marker: <c>"expanded": true</c> on an overlay or underlay.</summary>
+    void ReadExpanded(JsonElement e, string field, GridObject o)
+    {
+        if (Bool(e, "expanded", field))
+        {
+            o.Owner.AddComponent<Expanded>();
+        }
+    }
+
+    HiddenObject? ReadHidden(JsonElement e, string field)
+    {
+        var h = Template<HiddenObject>(e, field, out _);
+        if (h == null)
+        {
+            return null;
+        }
+        h.hitAnimTemplate = Effect(e, "hitAnimTemplate", field);
+        return h;
     }
 
     UnderlayObject? ReadUnderlay(JsonElement e, string field)
@@ -209,6 +230,7 @@ public sealed partial class CatalogueReader
         u.protectionStateImages = Pictures(e, "protectionStateImages", field);
         u.hitAnimTemplate = Effect(e, "hitAnimTemplate", field);
         u.self_healing = Bool(e, "self_healing", field);
+        ReadExpanded(e, field, u);
         return u;
     }
 

@@ -73,14 +73,14 @@ public sealed class AutoPlayer : Component, IUpdatable
             return;
         }
         restingSince = float.NaN;
-        hints!.CancelTweens();
+        hints?.CancelTweens();
         if (clickBomb != null)
         {
             board.MatchPointerDownHandler(clickBomb);
             return;
         }
         board.MbState = MatchBoardState.Waiting;
-        hints.SwapEstimate();
+        hints!.SwapEstimate();
         SwapsMade++;
     }
 

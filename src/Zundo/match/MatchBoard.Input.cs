@@ -175,6 +175,8 @@ public sealed partial class MatchBoard
         {
             return;
         }
+        // a level may have placed this kind already hit; spread marks must still count
+        template.Hits = 0;
         foreach (var c in cells)
         {
             if (c.Hidden == null && c.Overlay == null && c.Underlay == null)

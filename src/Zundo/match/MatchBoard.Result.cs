@@ -45,10 +45,7 @@ public sealed partial class MatchBoard
                 CurTargets[t.id] = new TargetData(t.id, cur);
             }
         }
-        foreach (var c in MainGrid!.Cells)
-        {
-            c.Hidden?.Hit(null, null);
-        }
+        HitHiddenOnStart(MainGrid!);
         ShowStartWindows(BeginPlay);
     }
 
@@ -120,6 +117,8 @@ public sealed partial class MatchBoard
                 CurTargets[t.id] = new TargetData(t.id, count);
             }
         }
+        // a later grid's marks count once its targets are in place
+        HitHiddenOnStart(next);
     }
 
     /// <summary>One automatic move after the goals are met while moves remain.</summary>

@@ -72,6 +72,12 @@ public sealed partial class MatchBoard
             });
             return;
         }
+        // the result waits until collected falling objects and treasures have counted
+        if (objectsInFlight > 0)
+        {
+            MbState = MatchBoardState.Collect;
+            return;
+        }
         SetControlActivity(true, true);
         CheckResult();
         if (IsFinished)
@@ -101,7 +107,6 @@ public sealed partial class MatchBoard
             return;
         }
         MbState = MatchBoardState.Waiting;
-        HintShowing = false;
         EstimateGroups!.CancelTweens();
         EstimateGroups.CreateGroups(2, true);
         if (EstimateGroups.Length == 0)
@@ -120,16 +125,11 @@ public sealed partial class MatchBoard
             MbState = MatchBoardState.Iddle;
             return;
         }
-        HintShowing = true;
-        EstimateGroups.ShowNextEstimateMatchGroups(() =>
-        {
-            HintShowing = false;
-            MbState = MatchBoardState.Iddle;
-        });
+        EstimateGroups.ShowNextEstimateMatchGroups(() => MbState = MatchBoardState.Iddle);
     }
 
     /// <summary>A hint is being shown; the board rests once it has been.</summary>
-    public bool HintShowing { get; private set; }
+    public bool HintShowing => EstimateGroups?.IsShowing == true;
 
     public void IddleState()
     {

@@ -28,6 +28,9 @@ public sealed class MatchGroupsHelper
 
     public int Length => mgList.Count;
 
+    /// <summary>A hint display is running.</summary>
+    public bool IsShowing => showEstimateSequence is { IsComplete: false };
+
     public MatchGrid Grid => grid;
 
     /// <summary>Starts the shared hint rotation again (a new program run).</summary>

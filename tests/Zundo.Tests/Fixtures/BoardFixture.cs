@@ -5,13 +5,13 @@ namespace Zundo.Tests;
 /// <summary>A headless game screen whose only level is given by a board picture and a test catalogue.</summary>
 public sealed class BoardFixture : IDisposable
 {
-    public BoardFixture(LevelConstructSet level, ulong seed = 1, int pieceKinds = 6, Action<MatchBoard>? configure = null, params LevelConstructSet[] additional)
+    public BoardFixture(LevelConstructSet level, ulong seed = 1, int pieceKinds = 6, Action<MatchBoard>? configure = null, GameObjectsSet? catalogue = null, params LevelConstructSet[] additional)
     {
         Host = new HeadlessHost(seed);
         MatchBoard.GMode = GameMode.Play;
         MatchBoard.showMission = false;
         GameEvents.Clear();
-        Catalogue = TestCatalogue.Create(pieceKinds);
+        Catalogue = catalogue ?? TestCatalogue.Create(pieceKinds);
         Game = new GameConstructSet { gOSet = Catalogue, levelSets = [level], levelSetsAdd = [.. additional] };
         Board = GameScene.Build(Game, 0);
         configure?.Invoke(Board);

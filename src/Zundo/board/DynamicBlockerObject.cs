@@ -20,19 +20,12 @@ public class DynamicBlockerObject : GridObject
     public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
     {
         // with more starting hits than pictures the breaking hit would never come
-        if (parent == null || parent.IsDisabled || parent.Blocked != null || !StartHitsFit(protectionStateImages))
+        if (!StartHitsFit(protectionStateImages))
         {
             return null;
         }
-        var old = parent.DynamicObject;
-        if (old != null)
-        {
-            Engine.World.Destroy(old.Owner);
-        }
-        var copy = (DynamicBlockerObject)Instantiate(parent);
-        copy.ApplyStartHits(copy.protectionStateImages);
-        copy.TargetCollectEvent = targetCollectEvent;
-        copy.SetToFront(false);
+        var copy = CreateReplacingDynamic<DynamicBlockerObject>(parent, targetCollectEvent);
+        copy?.ApplyStartHits(copy.protectionStateImages);
         return copy;
     }
 

@@ -76,4 +76,77 @@ public partial class GridObject
             SoundMaster.PlayClipAt(clip, Owner.Position);
         }
     }
+
+    /// <summary>
+    /// The creation rule of movable objects: refused in a missing, disabled or blocked cell; the cell's
+    /// movable object is replaced; the copy starts at its normal draw order.
+    /// </summary>
+    protected T? CreateReplacingDynamic<T>(GridCell? parent, Action<int>? targetCollectEvent) where T : GridObject
+    {
+        if (parent == null || parent.IsDisabled || parent.Blocked != null)
+        {
+            return null;
+        }
+        var old = parent.DynamicObject;
+        if (old != null)
+        {
+            Engine.World.Destroy(old.Owner);
+        }
+        var copy = (T)Instantiate(parent);
+        copy.TargetCollectEvent = targetCollectEvent;
+        copy.SetToFront(false);
+        return copy;
+    }
+
+    /// <summary>
+    /// The collect of an object that leaves its cell for the target display: its clip, its effect held
+    /// for <paramref name="effectWait"/> seconds, the flight, then it counts and completes.
+    /// </summary>
+    protected void CollectToTarget(float delay, bool showEffect, bool fly, string? clip, SceneObject? effect, float effectWait, Action? completeCallBack)
+    {
+        var seq = new TweenSeq();
+        if (delay > 0)
+        {
+            seq.Add(DelayAction.Step(Owner, delay));
+        }
+        seq.Add(done =>
+        {
+            PlayClip(clip);
+            done();
+        });
+        if (showEffect)
+        {
+            seq.Add(done =>
+            {
+                SpawnEffect(effect, Owner, SortingOrder.MainExplode);
+                done();
+            });
+            seq.Add(DelayAction.Step(Owner, effectWait));
+            seq.Add(done =>
+            {
+                SetToFront(true);
+                done();
+            });
+        }
+        if (fly)
+        {
+            seq.Add(done =>
+            {
+                var target = MatchBoard.Instance?.FlyTarget ?? Owner.Position;
+                SimpleTween.Move(Owner, Owner.Position, target, 0.4f).SetEase(EaseAnim.EaseInQuad);
+                done();
+            });
+            seq.Add(DelayAction.Step(Owner, 0.15f));
+        }
+        seq.Add(done =>
+        {
+            TargetCollectEvent?.Invoke(id);
+            EndFlight();
+            completeCallBack?.Invoke();
+            Engine.World.Destroy(Owner, fly ? 0.6f : 0f);
+            done();
+        });
+        collectSequence = seq;
+        seq.Start();
+    }
 }

@@ -8,19 +8,11 @@ public partial class MatchObject
     /// <summary>Refuses a missing, disabled or blocked cell; replaces the cell's dynamic object.</summary>
     public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
     {
-        if (parent == null || parent.IsDisabled || parent.Blocked != null)
+        var copy = CreateReplacingDynamic<MatchObject>(parent, targetCollectEvent);
+        if (copy != null)
         {
-            return null;
+            copy.ScoreCollectEvent = MatchBoard.ScoreCollectHandler;
         }
-        var old = parent.DynamicObject;
-        if (old != null)
-        {
-            Engine.World.Destroy(old.Owner);
-        }
-        var copy = (MatchObject)Instantiate(parent);
-        copy.TargetCollectEvent = targetCollectEvent;
-        copy.ScoreCollectEvent = MatchBoard.ScoreCollectHandler;
-        copy.SetToFront(false);
         return copy;
     }
 

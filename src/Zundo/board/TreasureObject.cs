@@ -19,19 +19,12 @@ public class TreasureObject : GridObject
     /// <summary>Replaces the cell's movable object; in play it waits for the board's fills.</summary>
     public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
     {
-        if (parent == null || parent.IsDisabled || parent.Blocked != null)
+        var copy = CreateReplacingDynamic<TreasureObject>(parent, targetCollectEvent);
+        if (copy == null)
         {
             return null;
         }
-        var old = parent.DynamicObject;
-        if (old != null)
-        {
-            Engine.World.Destroy(old.Owner);
-        }
-        var copy = (TreasureObject)Instantiate(parent);
-        copy.TargetCollectEvent = targetCollectEvent;
-        copy.SetToFront(false);
-        if (parent.gMode == GameMode.Play && MatchBoard.Instance is { } b)
+        if (parent!.gMode == GameMode.Play && MatchBoard.Instance is { } b)
         {
             copy.board = b;
             b.BeforeFillBoardEvent += copy.BeforeFillBoardEventHandler;
@@ -54,53 +47,10 @@ public class TreasureObject : GridObject
     public void Collect(float delay, bool showEffect, bool fly, Action? completeCallBack)
     {
         GameLog.Log(ToString() + " collect");
-        Detach();
         Unregister();
+        Detach();
         BeginFlight();
-        var seq = new TweenSeq();
-        if (delay > 0)
-        {
-            seq.Add(DelayAction.Step(Owner, delay));
-        }
-        seq.Add(done =>
-        {
-            PlayClip(privateClip);
-            done();
-        });
-        if (showEffect)
-        {
-            seq.Add(done =>
-            {
-                SpawnEffect(collectAnimTemplate, Owner, SortingOrder.MainExplode);
-                done();
-            });
-            seq.Add(DelayAction.Step(Owner, 0.01f));
-            seq.Add(done =>
-            {
-                SetToFront(true);
-                done();
-            });
-        }
-        if (fly)
-        {
-            seq.Add(done =>
-            {
-                var target = MatchBoard.Instance?.FlyTarget ?? Owner.Position;
-                SimpleTween.Move(Owner, Owner.Position, target, 0.4f).SetEase(EaseAnim.EaseInQuad);
-                done();
-            });
-            seq.Add(DelayAction.Step(Owner, 0.15f));
-        }
-        seq.Add(done =>
-        {
-            TargetCollectEvent?.Invoke(id);
-            EndFlight();
-            completeCallBack?.Invoke();
-            Engine.World.Destroy(Owner, fly ? 0.6f : 0f);
-            done();
-        });
-        collectSequence = seq;
-        seq.Start();
+        CollectToTarget(delay, showEffect, fly, privateClip, collectAnimTemplate, 0.01f, completeCallBack);
     }
 
     void Unregister()

@@ -53,6 +53,7 @@ public static class GameScene
         FooterGUIController.Create(canvasRect);
         var windows = Ui.Node("Windows", canvasRect).Stretch();
         windows.Owner.AddComponent<MatchGUIController>();
+        root.AddComponent<EscapeKey>();
         return board;
     }
 

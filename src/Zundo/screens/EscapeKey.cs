@@ -1,0 +1,34 @@
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>A desktop convenience: Esc pauses the level, and closes the pause window again.</summary>
+public sealed class EscapeKey : Component, IUpdatable
+{
+    public void Update()
+    {
+        if (!Engine.Keyboard.WasPressed(Key.Escape))
+        {
+            return;
+        }
+        var gui = MatchGUIController.Instance;
+        var footer = FooterGUIController.Instance;
+        if (gui == null)
+        {
+            return;
+        }
+        foreach (var w in gui.PopupsList)
+        {
+            if (w is PauseWindowController { IsVisible: true } pause)
+            {
+                pause.Resume_Click();
+                return;
+            }
+        }
+        bool pausable = footer?.PauseButton is { } b && b.Owner.ActiveInHierarchy && b.IsInteractable;
+        if (gui.HasNoPopUp && pausable)
+        {
+            footer!.Pause_Click();
+        }
+    }
+}

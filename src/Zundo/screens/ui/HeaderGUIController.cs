@@ -44,7 +44,7 @@ public sealed class HeaderGUIController : Component, IUpdatable
         h.TimerBlock = Ui.Node("TimerBlock", prt).Stretch().Owner;
         UiKit.Icon(h.TimerBlock.GetComponent<RectTransform>()!, "Clock", UiKit.Pic("icon_clock"), new Vector2(0, 50), new Vector2(60, 60));
         h.TimerText = UiKit.Label(h.TimerBlock.GetComponent<RectTransform>()!, "Time", "", 80, new Vector2(0, -25), new Vector2(190, 100), TextStyle.Title);
-        h.levelNumber = UiKit.Label(rt, "Level", "", 36, new Vector2(-400, 98), new Vector2(220, 44), TextStyle.Title, Color.White);
+        h.levelNumber = UiKit.Label(rt, "Level", "", 34, new Vector2(-400, 88), new Vector2(220, 40), TextStyle.Title, Color.White);
         h.levelNumber.Effect = TextEffect.Outline;
         h.targetsContainer = Ui.Node("Targets", rt).Place(new Vector2(0.5f, 0.5f), new Vector2(-20, 0), new Vector2(460, 200));
         h.scoreText = UiKit.Label(rt, "Score", "0", 60, new Vector2(370, 40), new Vector2(280, 70), TextStyle.Title, Color.White);

@@ -83,8 +83,13 @@ public class CellArray<T> : GenInd<T> where T : GridCell
                 if (group.Length >= minMatches)
                 {
                     result.Add(group);
+                    group = new MatchGroup();
                 }
-                group = new MatchGroup();
+                else
+                {
+                    // most runs are too short to keep: reuse their group
+                    group.Clear();
+                }
                 group.Add(c);
             }
             last = c;

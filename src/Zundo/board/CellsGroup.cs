@@ -42,6 +42,15 @@ public class CellsGroup
         }
     }
 
+    /// <summary>Empties the group for reuse.</summary>
+    public virtual void Clear()
+    {
+        Cells.Clear();
+        Bombs.Clear();
+        lastMatchedCell = null;
+        lastMatchedID = 0;
+    }
+
     public void AddRange(IEnumerable<GridCell?>? cells)
     {
         if (cells == null)

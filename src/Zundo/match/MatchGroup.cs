@@ -9,6 +9,13 @@ public sealed class MatchGroup : CellsGroup
     /// <summary>Hint: the piece that must move there.</summary>
     public GridCell? est2;
 
+    public override void Clear()
+    {
+        base.Clear();
+        est1 = null;
+        est2 = null;
+    }
+
     public MatchGroupType GetGroupType()
     {
         int n = Length;

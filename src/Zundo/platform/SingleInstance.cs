@@ -4,7 +4,8 @@ namespace Zundo;
 
 /// <summary>
 /// A screen-level controller reached through a class-wide <see cref="Instance"/>: the first one
-/// becomes the instance and a second one, in the same world, removes itself when created.
+/// becomes the instance and a second one, in the same world, removes itself when created
+/// (or, for displays that follow the newest screen, removes the older one: <see cref="ReplaceInstance"/>).
 /// </summary>
 public abstract class SingleInstance<T> : Component where T : SingleInstance<T>
 {
@@ -23,6 +24,16 @@ public abstract class SingleInstance<T> : Component where T : SingleInstance<T>
         }
         instance = (T)this;
         return true;
+    }
+
+    /// <summary>Becomes the instance, removing an older one of the same world.</summary>
+    protected void ReplaceInstance()
+    {
+        if (instance != null && !instance.IsDestroyed && !ReferenceEquals(instance, this) && instance.Owner.World == Owner.World)
+        {
+            Engine.World.Destroy(instance.Owner);
+        }
+        instance = (T)this;
     }
 
     protected override void Awake() => TakeInstance();

@@ -4,16 +4,11 @@ using Zundo.Platform;
 namespace Zundo;
 
 /// <summary>The footer of the game screen: pause and map buttons (boosters join it later). A newer footer replaces an older one.</summary>
-public sealed class FooterGUIController : Component
+public sealed class FooterGUIController : SingleInstance<FooterGUIController>
 {
-    [ThreadStatic]
-    static FooterGUIController? instance;
-
     public UiButton? PauseButton;
     public UiButton? MapButton;
     public RectTransform? BoostersParent;
-
-    public static FooterGUIController? Instance => instance;
 
     public static FooterGUIController Create(RectTransform canvas)
     {
@@ -31,14 +26,7 @@ public sealed class FooterGUIController : Component
         return f;
     }
 
-    protected override void Awake()
-    {
-        if (instance != null && !instance.IsDestroyed && !ReferenceEquals(instance, this) && instance.Owner.World == Owner.World)
-        {
-            Engine.World.Destroy(instance.Owner);
-        }
-        instance = this;
-    }
+    protected override void Awake() => ReplaceInstance();
 
     protected override void Start()
     {
@@ -46,14 +34,6 @@ public sealed class FooterGUIController : Component
         if (MatchBoard.Instance?.FullLevelMission?.IsTimeLevel == true)
         {
             PauseButton?.Owner.SetActive(false);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
         }
     }
 

@@ -7,11 +7,8 @@ namespace Zundo;
 /// The level header: level number, moves or time left, the collect targets, the score, its bar and
 /// the three stars. A newer header replaces an older one.
 /// </summary>
-public sealed class HeaderGUIController : Component, IUpdatable
+public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>, IUpdatable
 {
-    [ThreadStatic]
-    static HeaderGUIController? instance;
-
     public UiText? levelNumber;
     public SceneObject? MovesBlock;
     public UiText? MovesCountText;
@@ -27,8 +24,6 @@ public sealed class HeaderGUIController : Component, IUpdatable
     bool initialised;
     int stripTween;
     TweenIntValue? scoreTween;
-
-    public static HeaderGUIController? Instance => instance;
 
     public static HeaderGUIController Create(RectTransform canvas)
     {
@@ -65,14 +60,7 @@ public sealed class HeaderGUIController : Component, IUpdatable
         return h;
     }
 
-    protected override void Awake()
-    {
-        if (instance != null && !instance.IsDestroyed && !ReferenceEquals(instance, this) && instance.Owner.World == Owner.World)
-        {
-            Engine.World.Destroy(instance.Owner);
-        }
-        instance = this;
-    }
+    protected override void Awake() => ReplaceInstance();
 
     /// <summary>Starts once the board has its targets and limits.</summary>
     public void Update()
@@ -117,10 +105,7 @@ public sealed class HeaderGUIController : Component, IUpdatable
             player.ChangeStarsEvent -= RefreshStars;
         }
         SimpleTween.Cancel(stripTween, false);
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
+        base.OnDestroy();
     }
 
     void OnMoves(int moves) => PopUpsController.SetTextString(MovesCountText, UiKit.Number(moves));

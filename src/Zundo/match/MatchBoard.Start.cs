@@ -116,6 +116,10 @@ public sealed partial class MatchBoard
         grid.haveFillPath = level.HaveFillPath(grid);
         CreateSpawners(grid, level);
         CreateFillPath(grid);
+        foreach (var c in GetUnfedCells(grid))
+        {
+            GameLog.Log($"{GameData.LevelFolder}/{level.Name}.json: cell at row {c.Row}, column {c.Column} has no way to a spawner and stays empty");
+        }
         grid.CreateBorder();
         return grid;
     }

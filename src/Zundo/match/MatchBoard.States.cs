@@ -233,6 +233,7 @@ public sealed partial class MatchBoard
     {
         if (wave)
         {
+            callback?.Invoke();
             return;
         }
         wave = true;
@@ -253,7 +254,8 @@ public sealed partial class MatchBoard
             var dir = cell.Owner.Position - center;
             float d = Math.Clamp(dir.Length(), 1f, maxDist);
             var u = dir.LengthSquared() > 0 ? System.Numerics.Vector3.Normalize(dir) : System.Numerics.Vector3.Zero;
-            pt.Add(done => SimpleTween.Value(obj.Owner, 0f, 1f, waveTime).SetDelay(d / speed).SetOnUpdate(v =>
+            // owned by the cell: a piece collected while the wave runs must not hold the wave open
+            pt.Add(done => SimpleTween.Value(cell.Owner, 0f, 1f, waveTime).SetDelay(d / speed).SetOnUpdate(v =>
             {
                 if (!obj.IsDestroyed && ReferenceEquals(obj.Owner.Parent, cell.Owner))
                 {

@@ -106,8 +106,9 @@ public sealed partial class MatchBoard
         {
             return;
         }
-        MbState = MatchBoardState.Waiting;
+        // a hint still showing reports first, so the search below owns the board
         EstimateGroups!.CancelTweens();
+        MbState = MatchBoardState.Waiting;
         EstimateGroups.CreateGroups(2, true);
         if (EstimateGroups.Length == 0)
         {
@@ -152,6 +153,7 @@ public sealed partial class MatchBoard
     {
         CollectGroups?.CancelTweens();
         EstimateGroups?.CancelTweens();
+        MbState = MatchBoardState.Waiting;
         var cells = new List<GridCell>();
         var objects = new List<GridObject>();
         foreach (var c in CurrentGrid!.Cells)

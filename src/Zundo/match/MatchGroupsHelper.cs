@@ -14,6 +14,7 @@ public sealed class MatchGroupsHelper
     readonly List<MatchGroup> found = new();
     readonly List<MatchGroup> touching = new();
     TweenSeq? showEstimateSequence;
+    Action? showEstimateCallBack;
 
     public MatchGroupsHelper(MatchGrid grid)
     {
@@ -247,17 +248,27 @@ public sealed class MatchGroupsHelper
         }
         seq.Add(done =>
         {
-            callback?.Invoke();
+            ReportShown();
             done();
         });
+        showEstimateCallBack = callback;
         showEstimateSequence = seq;
         seq.Start();
         next++;
     }
 
+    /// <summary>Completes the owner's step once, whether the display ran out or was cut short.</summary>
+    void ReportShown()
+    {
+        var cb = showEstimateCallBack;
+        showEstimateCallBack = null;
+        cb?.Invoke();
+    }
+
     public void CancelTweens()
     {
         showEstimateSequence?.Break();
+        ReportShown();
         foreach (var g in mgList)
         {
             g.CancelTween();

@@ -19,10 +19,6 @@ public sealed partial class MatchBoard
 
     protected override void Start()
     {
-        if (GMode == GameMode.Play)
-        {
-            MatchGroupsHelper.ResetHintIndex();
-        }
         StartBoard();
     }
 

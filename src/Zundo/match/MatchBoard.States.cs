@@ -80,7 +80,8 @@ public sealed partial class MatchBoard
         }
         SetControlActivity(true, true);
         CheckResult();
-        if (IsFinished)
+        // the next grid sliding in owns the board until it is home
+        if (IsFinished || !ReferenceEquals(CurrentGrid, grid))
         {
             return;
         }

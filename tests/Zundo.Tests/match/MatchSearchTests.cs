@@ -23,6 +23,25 @@ public class MatchSearchTests
     }
 
     [Fact]
+    public void Starting_a_level_again_keeps_the_hint_rotation_going()
+    {
+        using var f = new BoardFixture("BCDEF", "CDEFB", "AABDE", "EFACD", "DEFBC");
+        Assert.True(f.Settle());
+        int next = MatchGroupsHelper.NextHint;
+        Assert.True(next > 0);
+        var root = f.Board.Owner;
+        while (root.Parent != null)
+        {
+            root = root.Parent;
+        }
+        f.Host.World.Destroy(root);
+        f.Host.Step();
+        GameScene.Build(f.Game, 0);
+        f.Host.Step();
+        Assert.Equal(next, MatchGroupsHelper.NextHint);
+    }
+
+    [Fact]
     public void A_tap_during_a_hint_zoom_leaves_the_board_resting_and_hints_keep_coming()
     {
         using var f = new BoardFixture("BCDEF", "CDEFB", "AABDE", "EFACD", "DEFBC");

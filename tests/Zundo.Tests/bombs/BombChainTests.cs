@@ -153,4 +153,18 @@ public class BombChainTests
             Assert.Equal(at, b.Owner.Position);
         });
     }
+
+    [Fact]
+    public void A_bomb_placed_on_a_piece_that_would_open_in_a_line_rides_on_the_piece_drawn_instead()
+    {
+        using var f = BombBoard.Create(["AAAB", "BCDE", "CDEF", "DEFA"], [(0, 2, BombCatalogue.Id(BombType.DynamicMatch, BombDir.Horizontal, 0))]);
+        Assert.NotEqual("AAA", f.Picture[0][..3]);
+        var piece = f[0, 2].Match!;
+        var bomb = f[0, 2].DynamicMatchBomb;
+        Assert.NotNull(bomb);
+        Assert.Same(piece, bomb!.GetMatch());
+        Assert.False(piece.SRenderer!.Enabled);
+        Assert.Equal(1, f.Explode(0, 2));
+        Assert.Equal("....", f.Picture[0]);
+    }
 }

@@ -80,7 +80,8 @@ public sealed partial class MatchBoard
         }
         SetControlActivity(true, true);
         CheckResult();
-        if (IsFinished)
+        // the next grid is sliding in and takes over when it has arrived
+        if (IsFinished || !ReferenceEquals(grid, CurrentGrid))
         {
             return;
         }

@@ -88,4 +88,56 @@ public class WindowFlowTests
             Assert.True(board.IsDestroyed);
         }
     }
+
+    public enum QuitAnswer { Escape, ClickOutside, No, Yes }
+
+    [Theory]
+    [InlineData(QuitAnswer.Escape, false)]
+    [InlineData(QuitAnswer.ClickOutside, false)]
+    [InlineData(QuitAnswer.No, false)]
+    [InlineData(QuitAnswer.Yes, true)]
+    public void The_quit_question_offers_yes_and_no_and_only_yes_leaves(QuitAnswer answer, bool leaves)
+    {
+        var (host, board) = Start(1);
+        using (host)
+        {
+            Window<MissionWindowController>().Play_Click();
+            host.Step(30);
+            FooterGUIController.Instance!.Map_Click();
+            host.Step(30);
+            var box = Window<WarningMessController>();
+            Assert.Equal("Quit?", box.Caption);
+            Assert.True(box.yesButton!.Owner.ActiveInHierarchy);
+            Assert.True(box.noButton!.Owner.ActiveInHierarchy);
+            // the two answers sit either side of the middle
+            var yes = box.yesButton.Owner.GetComponent<RectTransform>()!.CanvasRect;
+            var no = box.noButton.Owner.GetComponent<RectTransform>()!.CanvasRect;
+            var middle = box.panel!.CanvasRect;
+            Assert.Equal(middle.X + middle.XMax, yes.X + no.XMax, 1f);
+            switch (answer)
+            {
+                case QuitAnswer.Escape:
+                    ((KeyboardInput)host.Engine.Keyboard).Press(Key.Escape);
+                    break;
+                case QuitAnswer.ClickOutside:
+                    var corner = host.Engine.Ui.CanvasToScreen(new System.Numerics.Vector2(middle.X + 10, middle.Y - 60));
+                    host.Engine.Input.Enqueue(new PointerEvent(0, corner, PointerPhase.Down));
+                    host.Step();
+                    host.Engine.Input.Enqueue(new PointerEvent(0, corner, PointerPhase.Up));
+                    break;
+                case QuitAnswer.No:
+                    box.No_Click();
+                    break;
+                case QuitAnswer.Yes:
+                    box.Yes_Click();
+                    break;
+            }
+            host.Step(60);
+            Assert.Equal(leaves, board.IsDestroyed);
+            if (!leaves)
+            {
+                Assert.True(MatchGUIController.Instance!.HasNoPopUp);
+            }
+        }
+    }
 }

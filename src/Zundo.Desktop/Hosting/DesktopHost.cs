@@ -113,6 +113,23 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(observer == null ? 60 : 0);
     }
 
+    bool focusSeen;
+
+    /// <summary>Tells the game when the window loses focus or is minimised; a window never focused (a virtual screen, a screenshot) is left alone.</summary>
+    void FollowFocus(Engine engine, bool screenshot)
+    {
+        if (screenshot || observer != null)
+        {
+            return;
+        }
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        focusSeen |= focused;
+        if (focusSeen)
+        {
+            engine.Focus.Set(focused);
+        }
+    }
+
     int Loop()
     {
         var engine = this.engine!;
@@ -128,6 +145,7 @@ public sealed class DesktopHost : IDisposable
             var mouse = Raylib.GetMousePosition();
             engine.Input.Feed(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left), engine.Camera.View.Contains(mouse));
             KeyboardFeed.Read(engine.Keyboard);
+            FollowFocus(engine, screenshot);
             // a screenshot steps fixed frames, so the same seed gives the same picture
             float delta = frame == 1 || screenshot || observer != null ? FirstFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
             long t0 = Stopwatch.GetTimestamp();

@@ -54,6 +54,7 @@ public static class GameScene
         var windows = Ui.Node("Windows", canvasRect).Stretch();
         windows.Owner.AddComponent<MatchGUIController>();
         root.AddComponent<EscapeKey>();
+        root.AddComponent<FocusPause>();
         return board;
     }
 

@@ -133,7 +133,7 @@ public sealed class DesktopHost : IDisposable
     int Loop()
     {
         var engine = this.engine!;
-        ZundoGame.Start(engine, options.ToGameOptions());
+        var autoPlayer = ZundoGame.Start(engine, options.ToGameOptions());
         bool screenshot = options.Screenshot != null;
         for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
@@ -164,7 +164,8 @@ public sealed class DesktopHost : IDisposable
                 Raylib.EndDrawing();
                 return 0;
             }
-            if (screenshot && frame >= options.Frames)
+            // with autoplay the picture shows the swaps played, once the board rests
+            if (screenshot && (frame >= options.Frames || autoPlayer?.Settled == true))
             {
                 var path = SaveScreenshot(options.Screenshot!);
                 Raylib.EndDrawing();

@@ -24,6 +24,25 @@ public sealed class AutoPlayer : Component, IUpdatable
 
     public bool Done => maxSwaps > 0 && SwapsMade >= maxSwaps;
 
+    /// <summary>The swaps are played and the board rests, or the level has ended and its windows are open: a screenshot shows the outcome.</summary>
+    public bool Settled
+    {
+        get
+        {
+            var board = MatchBoard.Instance;
+            var gui = MatchGUIController.Instance;
+            if (board == null || gui == null)
+            {
+                return false;
+            }
+            if (board.IsFinished)
+            {
+                return !gui.HasNoPopUp && gui.PopupsList.All(w => w.IsVisible);
+            }
+            return Done && gui.HasNoPopUp && board.MbState == MatchBoardState.Iddle && board.CurrentGrid?.NoPhys() == true;
+        }
+    }
+
     public void Update()
     {
         var board = MatchBoard.Instance;

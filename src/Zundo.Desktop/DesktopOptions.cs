@@ -25,5 +25,8 @@ public sealed record DesktopOptions
     /// <summary>Swaps the game plays by itself (a demo, screenshots of play, the frame benchmark); 0 lets the player play.</summary>
     public int Autoplay { get; init; }
 
+    /// <summary>Every diagnostic line also goes to standard error, not only warnings.</summary>
+    public bool Verbose { get; init; }
+
     public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay };
 }

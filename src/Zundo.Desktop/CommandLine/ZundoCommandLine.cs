@@ -23,6 +23,7 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Screenshot);
         Root.Options.Add(Frames);
         Root.Options.Add(Autoplay);
+        Root.Options.Add(Verbose);
         Root.Validators.Add(r =>
         {
             if (r.GetResult(Frames) is { Implicit: false } && r.GetResult(Screenshot) == null)
@@ -93,6 +94,11 @@ public sealed class ZundoCommandLine
         CustomParser = r => ParseInt(r, 1) ?? 0,
     };
 
+    public Option<bool> Verbose { get; } = new("--verbose")
+    {
+        Description = "Echo every diagnostic line of the log on standard error (warnings are always shown).",
+    };
+
     public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
 
     /// <summary>
@@ -123,6 +129,7 @@ public sealed class ZundoCommandLine
         Screenshot = parse.GetValue(Screenshot),
         Frames = parse.GetResult(Frames) is { Implicit: false } || parse.GetValue(Autoplay) == 0 ? parse.GetValue(Frames) : DesktopOptions.AutoplayScreenshotFrames,
         Autoplay = parse.GetValue(Autoplay),
+        Verbose = parse.GetValue(Verbose),
     };
 
     internal static int? ParseInt(ArgumentResult r, int min)

@@ -44,12 +44,12 @@ public sealed class DesktopHost : IDisposable
         {
             throw new DesktopException($"the data folder {DataDirectory} cannot be made: {e.Message}");
         }
-        log = new TextLog(Path.Combine(DataDirectory, DataFolder.LogFileName), true);
+        log = new TextLog(Path.Combine(DataDirectory, DataFolder.LogFileName), true, options.Verbose);
         settings = new JsonFileSettingsStore(Path.Combine(DataDirectory, DataFolder.SettingsFileName), log);
         var root = FileAssets.FindRoot();
         if (root == null)
         {
-            log.Log("assets folder not found beside the program or above the working directory");
+            log.Warn("assets folder not found beside the program or above the working directory");
         }
         assets = new FileAssets(root);
     }
@@ -71,7 +71,7 @@ public sealed class DesktopHost : IDisposable
         catch (Exception e) when (e is not DesktopException)
         {
             // a fault of the game: the whole trace belongs in the log
-            host.log.Log("stopped by an error: " + e);
+            host.log.Warn("stopped by an error: " + e);
             throw new DesktopException("stopped by an error: " + e.Message + " (details in " + Path.Combine(host.DataDirectory, DataFolder.LogFileName) + ")");
         }
     }
@@ -98,7 +98,8 @@ public sealed class DesktopHost : IDisposable
         {
             throw new DesktopException(problem);
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib prints on standard output; its warnings (no audio device...) are logged by the game itself
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
@@ -229,7 +230,7 @@ public sealed class DesktopHost : IDisposable
             catch (Exception e)
             {
                 // the native resources and the window are freed whatever the game's teardown does
-                log.Log("error while closing the scene: " + e);
+                log.Warn("error while closing the scene: " + e);
             }
             engine.Release();
         }

@@ -140,4 +140,51 @@ public class WindowFlowTests
             }
         }
     }
+
+    [Fact]
+    public void The_failure_window_shows_how_far_each_goal_got()
+    {
+        var (host, board) = Start(1);
+        using (host)
+        {
+            Window<MissionWindowController>().Play_Click();
+            host.Step(30);
+            var target = board.Targets.Values.First();
+            target.SetCurrCount(target.NeedCount - 2);
+            MatchGUIController.Instance!.ShowFailed(null);
+            host.Step(30);
+            var w = Window<FailedWindowController>();
+            var icon = w.targetsContainer!.Owner.GetComponentInChildren<GUIObjectTargetHelper>()!;
+            Assert.True(icon.countText!.Owner.ActiveInHierarchy);
+            Assert.Equal($"{target.NeedCount - 2}/{target.NeedCount}", icon.countText.Text);
+            Assert.True(icon.unComplete!.Owner.ActiveInHierarchy);
+            if (board.WinController.ScoreTarget > 0)
+            {
+                Assert.EndsWith(" / " + UiKit.Number(board.WinController.ScoreTarget), w.scoreText!.Text);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_timed_level_without_collect_goals_leaves_no_empty_target_band()
+    {
+        // level 6: a score against the clock
+        var (host, board) = Start(6);
+        using (host)
+        {
+            Assert.Empty(board.Targets);
+            var mission = Window<MissionWindowController>();
+            Assert.False(mission.targetsContainer!.Owner.ActiveSelf);
+            Assert.Equal(770, mission.panel!.SizeDelta.Y);
+            mission.Play_Click();
+            host.Step(30);
+            MatchGUIController.Instance!.ShowFailed(null);
+            host.Step(30);
+            var failed = Window<FailedWindowController>();
+            Assert.False(failed.targetsContainer!.Owner.ActiveSelf);
+            Assert.True(failed.scoreUnComplete!.Owner.ActiveInHierarchy);
+            Assert.Equal("0 / " + UiKit.Number(board.WinController.ScoreTarget), failed.scoreText!.Text);
+        }
+    }
 }
+

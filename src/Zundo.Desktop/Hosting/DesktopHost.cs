@@ -13,6 +13,11 @@ public sealed class DesktopHost : IDisposable
     public const string Title = "Zundo";
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+    public const int MinWidth = 360;
+    public const int MinHeight = 640;
+
+    /// <summary>The picture the window and task bar show for the game.</summary>
+    public const string IconPicture = "pieces/piece_0";
 
     /// <summary>Longest frame the game is told about, so a stall does not jump the game ahead.</summary>
     public const float MaxFrameTime = 0.1f;
@@ -107,7 +112,9 @@ public sealed class DesktopHost : IDisposable
             throw new DesktopException("the window could not be opened (is a display available?)");
         }
         windowOpen = true;
-        Raylib.SetWindowMinSize(180, 320);
+        // below this the header's smallest text gets too small to read
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        SetWindowIcon();
         // Esc is the game's to use, not a quit key
         Raylib.SetExitKey(KeyboardKey.Null);
         // a benchmark measures the frame's own work, so it does not wait for the display
@@ -129,6 +136,25 @@ public sealed class DesktopHost : IDisposable
         {
             engine.Focus.Set(focused);
         }
+    }
+
+    void SetWindowIcon()
+    {
+        var path = assets.PicturePath(IconPicture);
+        if (path == null)
+        {
+            log.Warn($"picture {IconPicture} not found: the window has no icon");
+            return;
+        }
+        var image = Raylib.LoadImage(path);
+        if (!Raylib.IsImageValid(image))
+        {
+            log.Warn($"picture {IconPicture} could not be loaded from {path}: the window has no icon");
+            return;
+        }
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     int Loop()

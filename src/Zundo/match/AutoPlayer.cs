@@ -37,15 +37,23 @@ public sealed class AutoPlayer : Component, IUpdatable
             }
             if (board.IsFinished)
             {
-                return !gui.HasNoPopUp && gui.PopupsList.All(w => w.IsVisible);
+                // the end window has played its opening (stars, score count)
+                return windowShownFor >= EndWindowSeconds;
             }
             return Done && gui.HasNoPopUp && board.MbState == MatchBoardState.Iddle && board.CurrentGrid?.NoPhys() == true;
         }
     }
 
+    const float EndWindowSeconds = 2.5f;
+
+    float windowShownFor;
+
     public void Update()
     {
         var board = MatchBoard.Instance;
+        var windows = MatchGUIController.Instance;
+        bool endShown = board is { IsFinished: true } && windows is { HasNoPopUp: false } && windows.PopupsList.All(w => w.IsVisible);
+        windowShownFor = endShown ? windowShownFor + Engine.Clock.UnscaledDeltaTime : 0f;
         if (board == null || Done)
         {
             return;

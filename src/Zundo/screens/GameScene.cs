@@ -66,6 +66,9 @@ public static class GameScene
         var obj = world.Create("Player");
         obj.Persistent = true;
         obj.AddComponent<MatchPlayer>().saveData = true;
+        // the refill counts the time the game was closed
+        obj.AddComponent<LifeIncTimer>().countGlobalTime = true;
+        obj.AddComponent<InfiniteLifeTimer>();
     }
 
     static Spawner SpawnerTemplate(IAssets assets)

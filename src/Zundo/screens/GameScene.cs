@@ -51,6 +51,7 @@ public static class GameScene
         var canvasRect = canvas.RectTransform!;
         HeaderGUIController.Create(canvasRect);
         FooterGUIController.Create(canvasRect);
+        Ui.Node(ScoreFlyer.LayerName, canvasRect).Stretch();
         var windows = Ui.Node("Windows", canvasRect).Stretch();
         windows.Owner.AddComponent<MatchGUIController>();
         root.AddComponent<EscapeKey>();

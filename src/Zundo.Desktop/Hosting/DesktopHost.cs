@@ -13,6 +13,8 @@ public sealed class DesktopHost : IDisposable
     public const string Title = "Zundo";
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+    public const int MinWidth = 180;
+    public const int MinHeight = 320;
 
     /// <summary>Longest frame the game is told about, so a stall does not jump the game ahead.</summary>
     public const float MaxFrameTime = 0.1f;
@@ -100,13 +102,14 @@ public sealed class DesktopHost : IDisposable
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        var (width, height) = options.WindowSize ?? (DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             throw new DesktopException("the window could not be opened (is a display available?)");
         }
         windowOpen = true;
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         // Esc is the game's to use, not a quit key
         Raylib.SetExitKey(KeyboardKey.Null);
         // a benchmark measures the frame's own work, so it does not wait for the display

@@ -56,6 +56,8 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>, I
         h.levelNumber.Effect = TextEffect.Outline;
         h.targetsContainer = Ui.Node("Targets", rt).Place(new Vector2(0.5f, 0.5f), new Vector2(-20, 0), new Vector2(460, 200));
         h.score = ScoreGUIController.Create(rt, new Vector2(370, 40), new Vector2(300, 70));
+        h.score.showTargetScore = true;
+        h.score.targetScoreSeparator = "/";
         var frame = UiKit.Icon(rt, "StripFrame", UiKit.Pic("score_strip_frame"), new Vector2(370, -30), new Vector2(280, 26));
         frame.PreserveAspect = false;
         h.ScoreStrip = UiKit.Icon(frame.RectTransform!, "Strip", UiKit.Pic("score_strip_fill"), Vector2.Zero, new Vector2(270, 16));

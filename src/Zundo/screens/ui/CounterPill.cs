@@ -11,7 +11,7 @@ public static class CounterPill
     public static RectTransform Create(RectTransform parent, string name, Vector2 position, string icon, out UiImage iconImage)
     {
         var plate = Ui.Node(name, parent).Place(new Vector2(0.5f, 0.5f), position, Size);
-        var bg = plate.Owner.AddComponent<UiImage>().Sliced(UiKit.Pic("panel_inset"), 40);
+        var bg = plate.Owner.AddComponent<UiImage>().Sliced(UiKit.Pic("panel_inset"), SliceBorders.Horizontal(48));
         bg.RaycastTarget = false;
         iconImage = UiKit.Icon(plate, "Icon", UiKit.Pic(icon), new Vector2(-Size.X / 2 + 30, 2), new Vector2(104, 104));
         return plate;

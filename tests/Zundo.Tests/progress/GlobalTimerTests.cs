@@ -30,6 +30,21 @@ public class GlobalTimerTests
         Assert.False(GlobalTimer.Exist("lifeinc") || host.Settings.HasKey("lifeinc_startTick") || host.Settings.HasKey("lifeinc_lastTick"));
     }
 
+    [Theory]
+    // milliseconds round to the nearest second, a half to even: 500 ms adds nothing, 501 ms adds one
+    [InlineData(1500, 58f)]
+    [InlineData(1499, 59f)]
+    [InlineData(2000, 58f)]
+    public void Remaining_seconds_round_their_milliseconds(int passedMs, float restSeconds)
+    {
+        using var host = new HeadlessHost();
+        var t = new GlobalTimer("lifeinc", 0, 0, 20, 0);
+        host.WallClock.Advance(TimeSpan.FromMilliseconds(passedMs));
+        t.Update();
+        t.RestTime(out _, out _, out int m, out float s);
+        Assert.Equal((19, restSeconds), (m, s));
+    }
+
     [Fact]
     public void A_continued_countdown_without_keys_ends_at_its_first_update()
     {

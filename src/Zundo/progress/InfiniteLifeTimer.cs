@@ -34,6 +34,7 @@ public sealed class InfiniteLifeTimer : SingleInstance<InfiniteLifeTimer>, IUpda
         }
         player.StartInfiniteLifeEvent += StartNewTimer;
         player.EndInfiniteLifeEvent += EndInfiniteLifeHandler;
+        KeepLengthAfterClockSetBack();
         if (player.HasInfiniteLife())
         {
             StartNewTimer();
@@ -56,6 +57,26 @@ public sealed class InfiniteLifeTimer : SingleInstance<InfiniteLifeTimer>, IUpda
         if (IsWork)
         {
             gTimer?.Update();
+        }
+    }
+
+    /// <summary>
+    /// The last countdown ticked later than now: the clock was set back while the game was closed.
+    /// The period keeps the length it had left then instead of growing by the change.
+    /// </summary>
+    void KeepLengthAfterClockSetBack()
+    {
+        if (!GlobalTimer.Exist(lifeInfTimerName))
+        {
+            return;
+        }
+        var now = Engine.WallClock.UtcNow;
+        var start = GlobalTimer.GetStartTick(lifeInfTimerName);
+        var last = GlobalTimer.GetLastTick(lifeInfTimerName);
+        var reached = start > last ? start : last;
+        if (reached > now)
+        {
+            player!.MoveInfiniteLifeEnd(now - reached);
         }
     }
 

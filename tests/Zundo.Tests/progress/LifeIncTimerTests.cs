@@ -134,6 +134,28 @@ public class LifeIncTimerTests
         }
     }
 
+    [Fact]
+    public void Infinite_life_does_not_grow_when_the_clock_is_set_back_while_the_game_is_closed()
+    {
+        var store = new MemorySettingsStore();
+        using (var host = new HeadlessHost(settings: store))
+        {
+            var (p, _) = Start(host);
+            p.StartInfiniteLife(2);
+            Pass(host, TimeSpan.FromMinutes(30));
+        }
+        using (var host = new HeadlessHost(settings: store))
+        {
+            host.WallClock.Now = Noon.AddMinutes(30) - TimeSpan.FromHours(5);
+            var (p, _) = Start(host);
+            Pass(host, TimeSpan.FromMinutes(90) - TimeSpan.FromSeconds(1));
+            Assert.True(p.HasInfiniteLife());
+            Pass(host, TimeSpan.FromSeconds(1));
+            Assert.False(p.HasInfiniteLife());
+            Assert.False(InfiniteLifeTimer.Instance!.IsWork);
+        }
+    }
+
     static TimeZoneInfo SummerTimeZone()
     {
         var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),

@@ -82,7 +82,7 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
 
     static ISettingsStore Store => Engine.Current.Settings;
 
-    static DateTime Now => Engine.Current.WallClock.Now;
+    static DateTime Now => Engine.Current.WallClock.UtcNow;
 
     public string SaveLevelStarsKey => LevelStarsKey(CurrentLevel);
 

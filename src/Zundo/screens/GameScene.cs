@@ -71,6 +71,7 @@ public static class GameScene
         // the refill counts the time the game was closed
         obj.AddComponent<LifeIncTimer>().countGlobalTime = true;
         obj.AddComponent<InfiniteLifeTimer>();
+        RewardsSetup.Ensure(world);
     }
 
     static Spawner SpawnerTemplate(IAssets assets)

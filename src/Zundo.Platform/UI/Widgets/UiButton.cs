@@ -6,7 +6,8 @@ namespace Zundo.Platform;
 /// A control that runs <see cref="ClickEvent"/> when a press on it lifts over it. While pressed it
 /// shrinks a little about its pivot and shows its pressed picture or tint; when not interactable, its
 /// disabled picture or tint. Pictures left null keep the target image's own picture.
-/// A copy made by <c>World.Instantiate</c> keeps the template's click actions: assign anew to replace them.
+/// A copy made by <c>World.Instantiate</c> keeps the template's click actions; those that are methods of
+/// components in the copied tree call the copies.
 /// </summary>
 public sealed class UiButton : UiSelectable, IUiPointerHandler, IUpdatable
 {
@@ -116,6 +117,7 @@ public sealed class UiButton : UiSelectable, IUiPointerHandler, IUpdatable
     protected internal override void OnCloned(CloneMap map)
     {
         Target = map.Map(Target);
+        ClickEvent = map.Rebind(ClickEvent);
         pressed = false;
         scaled = false;
         squeeze = 1f;

@@ -10,7 +10,7 @@ public sealed class AlmostWindowController : PopUpsController
 
     public int Coins { get; private set; }
 
-    public static AlmostWindowController Create(RectTransform parent)
+    public static AlmostWindowController Create(RectTransform? parent)
     {
         var w = WindowFrame.Build<AlmostWindowController>(parent, "Almost", "So close!", new Vector2(900, 800));
         var p = w.panel!;

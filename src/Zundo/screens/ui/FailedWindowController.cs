@@ -10,7 +10,7 @@ public sealed class FailedWindowController : PopUpsController
     public UiText? scoreText;
     public RectTransform? targetsContainer;
 
-    public static FailedWindowController Create(RectTransform parent)
+    public static FailedWindowController Create(RectTransform? parent)
     {
         var w = WindowFrame.Build<FailedWindowController>(parent, "Failed", "Level failed", new Vector2(900, 900));
         var p = w.panel!;

@@ -13,7 +13,7 @@ public sealed class MissionWindowController : PopUpsController
     public UiText? descriptionText;
     public RectTransform? targetsContainer;
 
-    public static MissionWindowController Create(RectTransform parent)
+    public static MissionWindowController Create(RectTransform? parent)
     {
         var w = WindowFrame.Build<MissionWindowController>(parent, "Mission", "Mission", new Vector2(900, 1000));
         var p = w.panel!;
@@ -32,7 +32,11 @@ public sealed class MissionWindowController : PopUpsController
         var board = MatchBoard.Instance;
         SetTextString(levelText, " Level #" + UiKit.Number(MatchPlayer.CurrentLevel + 1));
         var mission = board?.FullLevelMission;
-        SetTextString(descriptionText, mission?.Description ?? "");
+        // the level's own description is data, shown as written
+        if (descriptionText != null)
+        {
+            descriptionText.Text = mission?.Description ?? "";
+        }
         if (mission != null)
         {
             SetTextString(limitText, mission.IsTimeLevel ? UiKit.Number(mission.TimeConstrain) + " seconds" : UiKit.Number(mission.MovesConstrain) + " moves");

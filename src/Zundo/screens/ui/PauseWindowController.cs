@@ -6,7 +6,7 @@ namespace Zundo;
 /// <summary>The pause window: resume, or leave the level for the map at the cost of a life.</summary>
 public sealed class PauseWindowController : PopUpsController
 {
-    public static PauseWindowController Create(RectTransform parent)
+    public static PauseWindowController Create(RectTransform? parent)
     {
         var w = WindowFrame.Build<PauseWindowController>(parent, "Pause", "Paused", new Vector2(820, 700));
         var p = w.panel!;

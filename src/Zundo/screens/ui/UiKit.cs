@@ -8,7 +8,7 @@ public static class UiKit
 {
     public static Picture? Pic(string name) => Engine.Current.Assets.GetPicture("ui/" + name);
 
-    public static RectTransform Panel(RectTransform parent, Vector2 size, Vector2 position, string picture = "panel", int border = 96)
+    public static RectTransform Panel(RectTransform? parent, Vector2 size, Vector2 position, string picture = "panel", int border = 96)
     {
         var rt = Ui.Node("Panel", parent).Place(new Vector2(0.5f, 0.5f), position, size);
         rt.Owner.AddComponent<UiImage>().Sliced(Pic(picture), border);
@@ -19,7 +19,7 @@ public static class UiKit
     {
         var rt = Ui.Node(name, parent).Place(new Vector2(0.5f, 0.5f), position, box);
         var t = rt.Owner.AddComponent<UiText>();
-        t.Text = text;
+        t.Text = TextTable.Get(text);
         t.FontSize = size;
         t.Style = style;
         t.RaycastTarget = false;

@@ -12,7 +12,7 @@ public sealed class VictoryWindowController : PopUpsController
     int oldCount;
     int scoreTween;
 
-    public static VictoryWindowController Create(RectTransform parent)
+    public static VictoryWindowController Create(RectTransform? parent)
     {
         var w = WindowFrame.Build<VictoryWindowController>(parent, "Victory", "Well done!", new Vector2(900, 940));
         var p = w.panel!;

@@ -60,17 +60,17 @@ public sealed partial class MatchGUIController : GuiController
         }
     }
 
-    public void ShowMessageTimeLeft(string caption, string message, float showTime) => ShowMessage(TimeLeftTemplate, caption, message, showTime, null);
+    public void ShowMessageTimeLeft(string caption, string message, float showTime) => ShowMessage(TimeLeftTemplate, nameof(TimeLeftTemplate), caption, message, showTime, null);
 
-    public void ShowMessagMovesLeft(string caption, string message, float showTime) => ShowMessage(MovesLeftTemplate, caption, message, showTime, null);
+    public void ShowMessagMovesLeft(string caption, string message, float showTime) => ShowMessage(MovesLeftTemplate, nameof(MovesLeftTemplate), caption, message, showTime, null);
 
-    public void ShowMessageGood(string caption, string message, float showTime) => ShowMessage(GoodTemplate, caption, message, showTime, null);
+    public void ShowMessageGood(string caption, string message, float showTime) => ShowMessage(GoodTemplate, nameof(GoodTemplate), caption, message, showTime, null);
 
-    public void ShowMessageGreat(string caption, string message, float showTime) => ShowMessage(GreatTemplate, caption, message, showTime, null);
+    public void ShowMessageGreat(string caption, string message, float showTime) => ShowMessage(GreatTemplate, nameof(GreatTemplate), caption, message, showTime, null);
 
-    public void ShowMessageExcellent(string caption, string message, float showTime) => ShowMessage(ExcellentTemplate, caption, message, showTime, null);
+    public void ShowMessageExcellent(string caption, string message, float showTime) => ShowMessage(ExcellentTemplate, nameof(ExcellentTemplate), caption, message, showTime, null);
 
-    public void ShowAutoVictory(string caption, string message, float showTime) => ShowMessage(AutoVictoryTemplate, caption, message, showTime, null);
+    public void ShowAutoVictory(string caption, string message, float showTime) => ShowMessage(AutoVictoryTemplate, nameof(AutoVictoryTemplate), caption, message, showTime, null);
 
     public VictoryWindowController? ShowWin(Action? closeCallback) => Show(WinTemplate, nameof(WinTemplate), null, null, null, closeCallback);
 

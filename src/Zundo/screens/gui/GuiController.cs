@@ -106,15 +106,22 @@ public abstract class GuiController : Component
         ShowMessage(MessageWindowTemplate, caption, message, showTime, completeCallBack);
 
     public void ShowMessage(WarningMessController? template, string caption, string message, float showTime, Action? completeCallBack) =>
-        Engine.Routines.Start(ShowMessageC(template, caption, message, showTime, completeCallBack), Owner);
+        ShowMessage(template, null, caption, message, showTime, completeCallBack);
+
+    /// <summary>As the timed message; <paramref name="templateName"/> names a missing template in the log.</summary>
+    protected void ShowMessage(WarningMessController? template, string? templateName, string caption, string message, float showTime, Action? completeCallBack) =>
+        Engine.Routines.Start(TimedMessage(template, templateName, caption, message, showTime, completeCallBack), Owner);
 
     public IEnumerator ShowMessageC(string caption, string message, float showTime, Action? completeCallBack) =>
         ShowMessageC(MessageWindowTemplate, caption, message, showTime, completeCallBack);
 
     /// <summary>The timed message as a routine the caller runs.</summary>
-    public IEnumerator ShowMessageC(WarningMessController? template, string caption, string message, float showTime, Action? completeCallBack)
+    public IEnumerator ShowMessageC(WarningMessController? template, string caption, string message, float showTime, Action? completeCallBack) =>
+        TimedMessage(template, null, caption, message, showTime, completeCallBack);
+
+    IEnumerator TimedMessage(WarningMessController? template, string? templateName, string caption, string message, float showTime, Action? completeCallBack)
     {
-        var box = CreateMessage(template, caption, message, null, null, null);
+        var box = CreateMessage(template, templateName, caption, message, null, null, null);
         yield return new WaitSeconds(showTime);
         completeCallBack?.Invoke();
         if (box != null && !box.IsDestroyed)
@@ -142,9 +149,12 @@ public abstract class GuiController : Component
     /// A question box: each button shows only when its callback is given; once closed, the callback of the
     /// answer runs. Without a template nothing is asked and no callback runs.
     /// </summary>
-    public WarningMessController? CreateMessage(WarningMessController? template, string caption, string message, Action? yes, Action? cancel, Action? no)
+    public WarningMessController? CreateMessage(WarningMessController? template, string caption, string message, Action? yes, Action? cancel, Action? no) =>
+        CreateMessage(template, null, caption, message, yes, cancel, no);
+
+    WarningMessController? CreateMessage(WarningMessController? template, string? templateName, string caption, string message, Action? yes, Action? cancel, Action? no)
     {
-        var box = Create(template, "MessageWindowTemplate", null, null);
+        var box = Create(template, templateName ?? nameof(MessageWindowTemplate), null, null);
         if (box == null)
         {
             return null;

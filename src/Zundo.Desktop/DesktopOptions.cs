@@ -22,5 +22,11 @@ public sealed record DesktopOptions
     /// <summary>Swaps the game plays by itself (a demo, screenshots of play, the frame benchmark); 0 lets the player play.</summary>
     public int Autoplay { get; init; }
 
-    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay };
+    /// <summary>A window template to open at once (a check of the windows); null opens none.</summary>
+    public string? Window { get; init; }
+
+    /// <summary>The in-animation that window opens with; null keeps its own.</summary>
+    public WinAnimType? WindowAnim { get; init; }
+
+    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, Window = Window, WindowAnim = WindowAnim };
 }

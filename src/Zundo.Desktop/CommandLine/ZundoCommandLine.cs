@@ -22,6 +22,8 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Screenshot);
         Root.Options.Add(Frames);
         Root.Options.Add(Autoplay);
+        Root.Options.Add(Window);
+        Root.Options.Add(WindowAnim);
         Root.Validators.Add(r =>
         {
             if (r.GetResult(Frames) is { Implicit: false } && r.GetResult(Screenshot) == null)
@@ -85,6 +87,18 @@ public sealed class ZundoCommandLine
         CustomParser = r => ParseInt(r, 1) ?? 0,
     };
 
+    public Option<string?> Window { get; } = new("--window")
+    {
+        Description = "Open this window template at once, e.g. QuitTemplate or MessageWindowTemplate (a check of the windows).",
+        HelpName = "NAME",
+    };
+
+    public Option<WinAnimType?> WindowAnim { get; } = new("--window-anim")
+    {
+        Description = "The in-animation of --window: AlphaFade, Move or Scale.",
+        HelpName = "KIND",
+    };
+
     public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
 
     /// <summary>
@@ -115,6 +129,8 @@ public sealed class ZundoCommandLine
         Screenshot = parse.GetValue(Screenshot),
         Frames = parse.GetValue(Frames),
         Autoplay = parse.GetValue(Autoplay),
+        Window = parse.GetValue(Window),
+        WindowAnim = parse.GetValue(WindowAnim),
     };
 
     internal static int? ParseInt(ArgumentResult r, int min)

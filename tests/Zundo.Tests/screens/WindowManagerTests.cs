@@ -8,18 +8,23 @@ public class WindowManagerTests
     static MatchGUIController Gui => MatchGUIController.Instance!;
 
     [Fact]
-    public void Opening_and_closing_twice_happens_once_with_one_callback_each()
+    public void Opening_and_closing_twice_happens_once_with_one_sound_and_one_callback_each()
     {
         using var f = new GameFixture();
+        var sound = SoundMaster.Instance!;
         int opened = 0, closed = 0;
+        int before = sound.Playing;
         var w = Gui.ShowPopUp(Gui.PauseTemplate, () => opened++, () => closed++)!;
         w.ShowWindow();
+        Assert.Equal(before + 1, sound.Playing);
         f.Host.StepSeconds(0.5f);
         Assert.Equal(1, opened);
         Assert.True(w.IsVisible);
         Assert.Single(Gui.PopupsList);
+        before = sound.Playing;
         w.CloseWindow();
         w.CloseWindow();
+        Assert.Equal(before + 1, sound.Playing);
         f.Host.StepSeconds(0.5f);
         Assert.Equal(1, closed);
         Assert.True(w.IsDestroyed);

@@ -89,6 +89,12 @@ public sealed class WarningMessController : PopUpsController
     {
         Caption = captionText;
         Message = messageText;
+        // a message without a caption (the praise) stands where both would
+        if (caption != null && message?.RectTransform is { } m)
+        {
+            float top = yesButton != null ? QuestionCaptionY : TimedCaptionY;
+            m.AnchoredPosition = new Vector2(0, captionText.Length == 0 ? top - MessageBelowCaption * 0.5f : top - MessageBelowCaption);
+        }
         yesButton?.Owner.SetActive(yesButtonActive);
         cancelButton?.Owner.SetActive(cancelButtonActive);
         noButton?.Owner.SetActive(noButtonActive);

@@ -64,6 +64,9 @@ public sealed class Engine
 
     public IAudio Audio { get; }
 
+    /// <summary>Focus of the game's window, set by the backend; a headless game keeps it.</summary>
+    public WindowFocus Focus { get; } = new();
+
     /// <summary>The system's opener of web addresses; reached only through <see cref="OpenURL"/>.</summary>
     public IWebOpener Web { get; set; } = new RecordingWebOpener();
 

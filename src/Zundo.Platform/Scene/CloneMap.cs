@@ -46,7 +46,7 @@ public sealed class CloneMap
             var handler = d;
             if (d.Target is Component c && components.TryGetValue(c, out var copy))
             {
-                handler = Delegate.CreateDelegate(typeof(T), copy, d.Method);
+                handler = Delegate.CreateDelegate(d.GetType(), copy, d.Method);
             }
             result = Delegate.Combine(result, handler);
         }

@@ -80,7 +80,8 @@ public sealed partial class MatchBoard
         }
         SetControlActivity(true, true);
         CheckResult();
-        if (IsFinished)
+        // the next grid sliding in owns the board until it is home
+        if (IsFinished || !ReferenceEquals(CurrentGrid, grid))
         {
             return;
         }
@@ -106,11 +107,14 @@ public sealed partial class MatchBoard
         {
             return;
         }
-        MbState = MatchBoardState.Waiting;
+        // a hint still showing reports first, so the search below owns the board
         EstimateGroups!.CancelTweens();
+        MbState = MatchBoardState.Waiting;
         EstimateGroups.CreateGroups(2, true);
         if (EstimateGroups.Length == 0)
         {
+            // the player is told why the pieces are about to move
+            MatchGUIController.Instance?.ShowMessage("", NoMovesText, 1.5f, null);
             MixGrid(null);
             return;
         }
@@ -152,6 +156,7 @@ public sealed partial class MatchBoard
     {
         CollectGroups?.CancelTweens();
         EstimateGroups?.CancelTweens();
+        MbState = MatchBoardState.Waiting;
         var cells = new List<GridCell>();
         var objects = new List<GridObject>();
         foreach (var c in CurrentGrid!.Cells)
@@ -177,22 +182,59 @@ public sealed partial class MatchBoard
         }
         jump.Start(() =>
         {
+            DealWithMove(cells, objects);
             var land = new ParallelTween();
             foreach (var c in cells)
             {
-                int i = Engine.Random.Range(0, objects.Count);
-                var obj = objects[i];
-                objects.RemoveAt(i);
                 var cell = c;
+                var obj = c.DynamicObject;
                 land.Add(done => cell.GrabDynamicObject(obj, false, done));
             }
             land.Start(() =>
             {
-                RenewIfNoLineCanForm(cells);
                 MbState = MatchBoardState.Fill;
                 callback?.Invoke();
             });
         });
+    }
+
+    public const string NoMovesText = "No more moves — shuffling";
+
+    const int ShuffleTries = 6;
+
+    /// <summary>
+    /// Deals the gathered pieces out again until the board holds a move; when a few deals find none
+    /// (a narrow board), new pieces are drawn, so the player never watches the board shuffle in a loop.
+    /// </summary>
+    void DealWithMove(List<GridCell> cells, List<GridObject> objects)
+    {
+        var pool = new List<GridObject>(objects.Count);
+        for (int attempt = 0; attempt < ShuffleTries; attempt++)
+        {
+            pool.Clear();
+            pool.AddRange(objects);
+            foreach (var c in cells)
+            {
+                int i = Engine.Random.Range(0, pool.Count);
+                pool[i].Owner.SetParent(c.Owner);
+                pool.RemoveAt(i);
+            }
+            if (HasMove())
+            {
+                return;
+            }
+        }
+        RenewIfNoLineCanForm(cells);
+        for (int attempt = 0; attempt < ShuffleTries && !HasMove(); attempt++)
+        {
+            RenewPieces(cells);
+        }
+    }
+
+    bool HasMove()
+    {
+        EstimateGroups!.CreateGroups(2, true);
+        return EstimateGroups.Length > 0;
     }
 
     /// <summary>
@@ -214,6 +256,11 @@ public sealed partial class MatchBoard
                 }
             }
         }
+        RenewPieces(cells);
+    }
+
+    void RenewPieces(List<GridCell> cells)
+    {
         var sc = SpawnController.Instance;
         if (sc == null || LcSet == null || GOSet == null)
         {
@@ -233,6 +280,7 @@ public sealed partial class MatchBoard
     {
         if (wave)
         {
+            callback?.Invoke();
             return;
         }
         wave = true;
@@ -253,7 +301,8 @@ public sealed partial class MatchBoard
             var dir = cell.Owner.Position - center;
             float d = Math.Clamp(dir.Length(), 1f, maxDist);
             var u = dir.LengthSquared() > 0 ? System.Numerics.Vector3.Normalize(dir) : System.Numerics.Vector3.Zero;
-            pt.Add(done => SimpleTween.Value(obj.Owner, 0f, 1f, waveTime).SetDelay(d / speed).SetOnUpdate(v =>
+            // owned by the cell: a piece collected while the wave runs must not hold the wave open
+            pt.Add(done => SimpleTween.Value(cell.Owner, 0f, 1f, waveTime).SetDelay(d / speed).SetOnUpdate(v =>
             {
                 if (!obj.IsDestroyed && ReferenceEquals(obj.Owner.Parent, cell.Owner))
                 {

@@ -19,7 +19,8 @@ public sealed partial class MatchGUIController : GuiController
     public FailedWindowController? FailedTemplate;
     public VictoryWindowController? WinTemplate;
     public MissionWindowController? MissionTemplate;
-    public QuitWindowController? QuitTemplate;
+    /// <summary>The quit question: a message box of its own look.</summary>
+    public WarningMessController? QuitTemplate;
     public PauseWindowController? PauseTemplate;
     public PopUpsController? InGameShopBooster;
     public PopUpsController? RealLifeShop;
@@ -78,7 +79,9 @@ public sealed partial class MatchGUIController : GuiController
 
     public MissionWindowController? ShowMission(Action? closeCallback) => Show(MissionTemplate, nameof(MissionTemplate), null, null, null, closeCallback);
 
-    public QuitWindowController? ShowQuit() => Show(QuitTemplate, nameof(QuitTemplate), null, null, null, null);
+    /// <summary>Leave the level? Yes goes to the map (no life is taken here); No stays.</summary>
+    public WarningMessController? ShowQuit() =>
+        CreateMessage(QuitTemplate, nameof(QuitTemplate), "Quit?", "Leave this level?", () => SceneLoader.Instance?.LoadScene(SceneLoader.MapScene), null, () => { });
 
     public PauseWindowController? ShowPause(Action? openCallBack, Action? closeCallBack) => Show(PauseTemplate, nameof(PauseTemplate), null, null, openCallBack, closeCallBack);
 

@@ -10,8 +10,8 @@ public sealed class FaderObjectsRec
 
     public IReadOnlyList<FaderObject> Entries => entries;
 
-    /// <summary>Adds every graphic below <paramref name="root"/> (the root's own included) not yet in the set.</summary>
-    public void Add(SceneObject? root)
+    /// <summary>Adds every graphic below <paramref name="root"/> (the root's own included) not yet in the set, leaving out those below <paramref name="except"/>.</summary>
+    public void Add(SceneObject? root, SceneObject? except = null)
     {
         if (root == null)
         {
@@ -21,12 +21,24 @@ public sealed class FaderObjectsRec
         root.GetComponentsInChildren(scratch);
         foreach (var g in scratch)
         {
-            if (!entries.Exists(e => ReferenceEquals(e.Graphic, g)))
+            if (!Below(g.Owner, except) && !entries.Exists(e => ReferenceEquals(e.Graphic, g)))
             {
                 entries.Add(new FaderObject(g));
             }
         }
         scratch.Clear();
+    }
+
+    static bool Below(SceneObject? obj, SceneObject? ancestor)
+    {
+        for (var o = obj; o != null && ancestor != null; o = o.Parent)
+        {
+            if (ReferenceEquals(o, ancestor))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     public void SetAlpha(float a)

@@ -152,7 +152,7 @@ public abstract class GuiController : Component
     public WarningMessController? CreateMessage(WarningMessController? template, string caption, string message, Action? yes, Action? cancel, Action? no) =>
         CreateMessage(template, null, caption, message, yes, cancel, no);
 
-    WarningMessController? CreateMessage(WarningMessController? template, string? templateName, string caption, string message, Action? yes, Action? cancel, Action? no)
+    protected WarningMessController? CreateMessage(WarningMessController? template, string? templateName, string caption, string message, Action? yes, Action? cancel, Action? no)
     {
         var box = Create(template, templateName ?? nameof(MessageWindowTemplate), null, null);
         if (box == null)

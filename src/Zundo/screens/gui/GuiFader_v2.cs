@@ -47,7 +47,8 @@ public sealed class GuiFader_v2 : Component
         fObjectR.Add(backGround?.Owner);
         fObjectR.Add(guiPanel?.Owner);
         backFade = new FaderObjectsRec();
-        backFade.Add(backGround?.Owner);
+        // the background alone: when the panel stands on it, the panel is left out
+        backFade.Add(backGround?.Owner, guiPanel?.Owner);
     }
 
     /// <summary>The window's own rectangle, the reference of every placement.</summary>
@@ -74,8 +75,8 @@ public sealed class GuiFader_v2 : Component
         }
         var o = Options;
         guiMask?.Owner.SetActive(true);
-        guiPanel.Owner.SetActive(true);
         backGround.Owner.SetActive(true);
+        guiPanel.Owner.SetActive(true);
         switch (o.inAnim)
         {
             case WinAnimType.Move:

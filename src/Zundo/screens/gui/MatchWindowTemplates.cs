@@ -52,7 +52,7 @@ public static class MatchWindowTemplates
         s.Add(nameof(MatchGUIController.FailedTemplate), FailedWindowController.Create(null));
         s.Add(nameof(MatchGUIController.AlmostTemplate), AlmostWindowController.Create(null));
         s.Add(nameof(MatchGUIController.PauseTemplate), PauseWindowController.Create(null));
-        s.Add(nameof(MatchGUIController.QuitTemplate), QuitWindowController.Create(null));
+        s.Add(nameof(MatchGUIController.QuitTemplate), WarningMessController.Create(null, true));
         s.Add(nameof(MatchGUIController.TimeLeftTemplate), WarningMessController.Create(null, false));
         s.Add(nameof(MatchGUIController.MovesLeftTemplate), WarningMessController.Create(null, false));
         s.Add(nameof(MatchGUIController.GoodTemplate), WarningMessController.Create(null, false));
@@ -86,7 +86,7 @@ public static class MatchWindowTemplates
         gui.FailedTemplate = Get<FailedWindowController>(t, nameof(MatchGUIController.FailedTemplate));
         gui.AlmostTemplate = Get<AlmostWindowController>(t, nameof(MatchGUIController.AlmostTemplate));
         gui.PauseTemplate = Get<PauseWindowController>(t, nameof(MatchGUIController.PauseTemplate));
-        gui.QuitTemplate = Get<QuitWindowController>(t, nameof(MatchGUIController.QuitTemplate));
+        gui.QuitTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.QuitTemplate));
         gui.TimeLeftTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.TimeLeftTemplate));
         gui.MovesLeftTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.MovesLeftTemplate));
         gui.GoodTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.GoodTemplate));

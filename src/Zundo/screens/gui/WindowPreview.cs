@@ -34,7 +34,7 @@ public sealed class WindowPreview : Component, IUpdatable
             var start = kind != WinAnimType.Move ? Position.Center : o.instantiatePosition is Position.AsIs or Position.Center ? Position.RightMiddleOut : o.instantiatePosition;
             fader.winOptions = o with { inAnim = kind, instantiatePosition = start, inMoveAnim = new MoveAnim { toPosition = Position.Center, time = o.inMoveAnim.time } };
         }
-        if (t is WarningMessController question && template == nameof(GuiController.MessageWindowTemplate))
+        if (t is WarningMessController question && question.yesButton != null)
         {
             gui.ShowMessageWithYesNoCloseButton(question, "Quit?", "Leave this level?", () => { }, () => { }, () => { });
         }

@@ -9,6 +9,8 @@ public sealed class FailedWindowController : PopUpsController
     public UiText? levelText;
     public UiText? scoreText;
     public RectTransform? targetsContainer;
+    public UiImage? scoreComplete;
+    public UiImage? scoreUnComplete;
 
     public static readonly Vector2 Size = new(900, 900);
     public static readonly Vector2 LevelPosition = new(0, 270);
@@ -23,6 +25,8 @@ public sealed class FailedWindowController : PopUpsController
     public static readonly Vector2 ScorePosition = new(0, -130);
     public static readonly Vector2 ScoreBox = new(600, 90);
     public const float ScoreFontSize = 72;
+    public static readonly Vector2 ScoreMarkPosition = new(330, -130);
+    public static readonly Vector2 ScoreMarkSize = new(70, 70);
     public static readonly Vector2 MapPosition = new(-200, -310);
     public static readonly Vector2 ReplayPosition = new(180, -310);
     public const float ReplayWidth = 320;
@@ -35,6 +39,8 @@ public sealed class FailedWindowController : PopUpsController
         w.targetsContainer = Ui.Node("Targets", p).Place(new Vector2(0.5f, 0.5f), TargetsPosition, TargetsBox);
         UiKit.Label(p, "ScoreCaption", "Score", ScoreCaptionFontSize, ScoreCaptionPosition, ScoreCaptionBox);
         w.scoreText = UiKit.Label(p, "Score", "0", ScoreFontSize, ScorePosition, ScoreBox, TextStyle.Title);
+        w.scoreComplete = UiKit.Icon(p, "ScoreComplete", UiKit.Pic("icon_check"), ScoreMarkPosition, ScoreMarkSize);
+        w.scoreUnComplete = UiKit.Icon(p, "ScoreUnComplete", UiKit.Pic("icon_cross"), ScoreMarkPosition, ScoreMarkSize);
         UiKit.Button(p, "Map", "Map", MapPosition, "blue", "small").ClickEvent += w.Map_Click;
         UiKit.Button(p, "Replay", "Replay", ReplayPosition, "green", "small", ReplayWidth).ClickEvent += w.Replay_Click;
         return w;
@@ -45,15 +51,25 @@ public sealed class FailedWindowController : PopUpsController
         SetTextString(levelText, " Level #" + UiKit.Number(MatchPlayer.CurrentLevel + 1));
         var player = MatchPlayer.Instance;
         GameLog.Log("score: " + (player?.LevelScore ?? 0) + " : " + (MatchBoard.Instance?.WinController.ScoreTarget ?? 0));
-        SetTextString(scoreText, UiKit.Number(player?.LevelScore ?? 0));
         var board = MatchBoard.Instance;
+        int score = player?.LevelScore ?? 0;
+        int target = board?.WinController.ScoreTarget ?? 0;
+        // the score against its target, like every other goal
+        SetTextString(scoreText, target > 0 ? UiKit.Number(score) + " / " + UiKit.Number(target) : UiKit.Number(score));
+        scoreComplete?.Owner.SetActive(target > 0 && score >= target);
+        scoreUnComplete?.Owner.SetActive(target > 0 && score < target);
         if (targetsContainer != null && board != null)
         {
             var shown = board.Targets.Values.Where(t => t.NeedCount > 0).ToList();
             var icons = GUIObjectTargetHelper.Row(targetsContainer, shown, board.GOSet, 0, TargetSize);
             for (int i = 0; i < icons.Count; i++)
             {
-                icons[i].SetData(shown[i], false, true);
+                icons[i].SetData(shown[i], true, true);
+            }
+            if (shown.Count == 0 && targetsContainer.Owner.ActiveSelf)
+            {
+                targetsContainer.Owner.SetActive(false);
+                WindowFrame.CloseGap(panel!, targetsContainer.AnchoredPosition.Y, 230);
             }
         }
     }

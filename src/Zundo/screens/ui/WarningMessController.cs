@@ -81,6 +81,9 @@ public sealed class WarningMessController : PopUpsController
             w.yesButton.ClickEvent += w.Yes_Click;
             w.noButton.ClickEvent += w.No_Click;
             w.cancelButton.ClickEvent += w.Cancel_Click;
+            var outside = w.Owner.AddComponent<OutsideClick>();
+            outside.panel = panel;
+            outside.Clicked = w.Outside_Click;
         }
         return w;
     }
@@ -110,6 +113,31 @@ public sealed class WarningMessController : PopUpsController
         {
             rt.AnchoredPosition = new Vector2(x, AnswerRowY);
         }
+    }
+
+    /// <summary>A press on the backdrop outside the box.</summary>
+    public void Outside_Click() => Back();
+
+    bool Offers(UiButton? button) => button != null && button.Owner.ActiveSelf;
+
+    /// <summary>Esc or a press outside the box: the box's way back (close, else No); false when it has none.</summary>
+    public bool Back()
+    {
+        if (!IsVisible)
+        {
+            return false;
+        }
+        if (Offers(cancelButton))
+        {
+            Cancel_Click();
+            return true;
+        }
+        if (Offers(noButton))
+        {
+            No_Click();
+            return true;
+        }
+        return false;
     }
 
     public void Yes_Click()

@@ -19,10 +19,10 @@ public static class WindowFrame
 
     public static T Build<T>(RectTransform? parent, string name, string title, Vector2 size, bool dim = true) where T : PopUpsController, new()
     {
+        // the window's own object is its dimmed background; the panel stands on it
         var root = Ui.Node(name, parent).Stretch();
+        var dimImage = root.Owner.AddComponent<UiImage>();
         root.Owner.AddComponent<UiGroup>();
-        var background = Ui.Node("Background", root).Stretch();
-        var dimImage = background.Owner.AddComponent<UiImage>();
         dimImage.Color = dim ? DimColour : Color.Clear;
         // a passing message does not stop play underneath
         dimImage.RaycastTarget = dim;
@@ -30,7 +30,7 @@ public static class WindowFrame
         var window = root.Owner.AddComponent<T>();
         window.panel = panel;
         var fader = root.Owner.AddComponent<GuiFader_v2>();
-        fader.backGround = background;
+        fader.backGround = root;
         fader.guiPanel = panel;
         if (title.Length > 0)
         {
@@ -41,4 +41,21 @@ public static class WindowFrame
         }
         return window;
     }
+
+    /// <summary>Takes out an empty band of the panel around height <paramref name="y"/>: the panel shrinks and the parts above and below close up.</summary>
+    public static void CloseGap(RectTransform panel, float y, float height)
+    {
+        foreach (var child in panel.Owner.Children)
+        {
+            var rt = child.GetComponent<RectTransform>();
+            if (rt == null)
+            {
+                continue;
+            }
+            var pos = rt.AnchoredPosition;
+            rt.AnchoredPosition = pos with { Y = pos.Y + (pos.Y > y ? -height : height) * 0.5f };
+        }
+        panel.SizeDelta = panel.SizeDelta with { Y = panel.SizeDelta.Y - height };
+    }
 }
+

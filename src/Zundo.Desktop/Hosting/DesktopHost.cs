@@ -88,7 +88,11 @@ public sealed class DesktopHost : IDisposable
         OpenWindow();
         var fonts = RaylibFonts.Load(log, resources);
         renderer = new RaylibRenderer(assets, log, resources, fonts);
-        engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts);
+        engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts)
+        {
+            Web = new SystemWebOpener(log),
+            FrameRate = new DisplayFrameRate(log),
+        };
         lastWidth = Raylib.GetScreenWidth();
         lastHeight = Raylib.GetScreenHeight();
         engine.Camera.SetWindowSize(lastWidth, lastHeight);

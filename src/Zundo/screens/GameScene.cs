@@ -53,7 +53,7 @@ public static class GameScene
         FooterGUIController.Create(canvasRect);
         Ui.Node(ScoreFlyer.LayerName, canvasRect).Stretch();
         var windows = Ui.Node("Windows", canvasRect).Stretch();
-        windows.Owner.AddComponent<MatchGUIController>();
+        MatchWindowTemplates.Attach(windows.Owner.AddComponent<MatchGUIController>());
         root.AddComponent<EscapeKey>();
         root.AddComponent<FocusPause>();
         return board;

@@ -52,6 +52,21 @@ public sealed class RewardsFixture : IDisposable
         Player.PassLevel();
     }
 
+    /// <summary>The map's reward corner and a window manager, as the map screen builds them.</summary>
+    public (StarChestGUIController Chest, AchievementsGUIController Achievements, DailyRewardGUIController Daily) OpenMap()
+    {
+        var canvas = UiCanvas.Create(Host.World, "CanvasMap", 0);
+        var corner = RewardsMapGui.Build(canvas.RectTransform!);
+        var windowsCanvas = UiCanvas.Create(Host.World, "CanvasWindows", 30);
+        var windows = Ui.Node("Windows", windowsCanvas.RectTransform!).Stretch();
+        MatchWindowTemplates.Attach(windows.Owner.AddComponent<MatchGUIController>());
+        Host.Step();
+        return corner;
+    }
+
+    /// <summary>The open window of that kind, or none.</summary>
+    public T? Window<T>() where T : PopUpsController => MatchGUIController.Instance?.PopupsList.OfType<T>().FirstOrDefault();
+
     public static GameReward Coins(int count) => new() { actions = { new RewardAction { kind = RewardKind.Coins, count = count } } };
 
     public void Dispose() => Host.Dispose();

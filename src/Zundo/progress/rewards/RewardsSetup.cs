@@ -30,11 +30,11 @@ public static class RewardsSetup
 
         var chest = root.AddComponent<StarChestController>();
         chest.targetStarsCount = rewards.starChest.targetStarsCount;
-        chest.rewards = rewards.starChest.rewards;
+        chest.rewards = new List<GameReward>(rewards.starChest.rewards);
 
         var daily = root.AddComponent<DailyRewardController>();
         var d = rewards.dailyReward;
-        daily.rewards = d.rewards;
+        daily.rewards = new List<GameReward>(d.rewards);
         daily.hours = d.hours;
         daily.minutes = d.minutes;
         daily.startFromZeroDayReward = d.startFromZeroDayReward;

@@ -59,6 +59,7 @@ public static class MatchWindowTemplates
         s.Add(nameof(MatchGUIController.GreatTemplate), WarningMessController.Create(null, false));
         s.Add(nameof(MatchGUIController.ExcellentTemplate), WarningMessController.Create(null, false));
         s.Add(nameof(MatchGUIController.AutoVictoryTemplate), WarningMessController.Create(null, false));
+        RewardWindowTemplates.AddTo(s);
         foreach (var name in options.Windows.Keys)
         {
             if (!s.ByName.ContainsKey(name) && !Later.Contains(name))

@@ -37,5 +37,8 @@ public sealed record DesktopOptions
     /// <summary>The in-animation that window opens with; null keeps its own.</summary>
     public WinAnimType? WindowAnim { get; init; }
 
-    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, Window = Window, WindowAnim = WindowAnim };
+    /// <summary>A button of that window to press once it is open; null presses none.</summary>
+    public string? WindowPress { get; init; }
+
+    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, Window = Window, WindowAnim = WindowAnim, WindowPress = WindowPress };
 }

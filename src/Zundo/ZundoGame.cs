@@ -35,6 +35,7 @@ public static class ZundoGame
             var preview = engine.World.Create("WindowPreview").AddComponent<WindowPreview>();
             preview.template = options.Window;
             preview.inAnim = options.WindowAnim;
+            preview.press = options.WindowPress;
         }
         if (options.Autoplay > 0)
         {

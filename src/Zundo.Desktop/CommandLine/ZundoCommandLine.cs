@@ -25,6 +25,7 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Autoplay);
         Root.Options.Add(Window);
         Root.Options.Add(WindowAnim);
+        Root.Options.Add(WindowPress);
         Root.Options.Add(Verbose);
         Root.Options.Add(Size);
         Root.Validators.Add(r =>
@@ -109,6 +110,12 @@ public sealed class ZundoCommandLine
         HelpName = "KIND",
     };
 
+    public Option<string?> WindowPress { get; } = new("--window-press")
+    {
+        Description = "Press this button of the --window window once it is open, e.g. Open (to catch what the press starts).",
+        HelpName = "BUTTON",
+    };
+
     public Option<bool> Verbose { get; } = new("--verbose")
     {
         Description = "Echo every diagnostic line of the log on standard error (warnings are always shown).",
@@ -153,6 +160,7 @@ public sealed class ZundoCommandLine
         Autoplay = parse.GetValue(Autoplay),
         Window = parse.GetValue(Window),
         WindowAnim = parse.GetValue(WindowAnim),
+        WindowPress = parse.GetValue(WindowPress),
         Verbose = parse.GetValue(Verbose),
         WindowSize = parse.GetValue(Size),
     };

@@ -17,4 +17,7 @@ public sealed class GameOptions
 
     /// <summary>The in-animation the window of <see cref="Window"/> opens with; null keeps its own.</summary>
     public WinAnimType? WindowAnim { get; init; }
+
+    /// <summary>The name of a button of that window to press once it is open; null presses none.</summary>
+    public string? WindowPress { get; init; }
 }

@@ -46,6 +46,7 @@ public class CommandLineTests
         { "--screenshot /tmp/a.png --frames 5", new DesktopOptions { Screenshot = "/tmp/a.png", Frames = 5 } },
         { "--frames 2 --screenshot a.png --level 3", new DesktopOptions { Screenshot = "a.png", Frames = 2, Level = 3 } },
         { "--size 1080x1920", new DesktopOptions { WindowSize = (1080, 1920) } },
+        { "--window StarChestTemplate --window-press Open", new DesktopOptions { Window = "StarChestTemplate", WindowPress = "Open" } },
     };
 
     [Theory]

@@ -20,7 +20,7 @@ public static class RewardsSetup
     /// <summary>Builds the controllers once per game; later calls find them.</summary>
     public static void Ensure(World world, RewardsData? rewards = null)
     {
-        if (StarChestController.Instance is { IsDestroyed: false })
+        if (StarChestController.Instance is { IsDestroyed: false } c && c.Owner.World == world)
         {
             return;
         }

@@ -6,15 +6,15 @@ namespace Zundo;
 /// <summary>The daily reward window: every day of the row with its reward, today's glowing; Get takes it.</summary>
 public sealed class DailyRewardPU : PopUpsController
 {
-    public static readonly Vector2 Size = new(960, 1100);
+    public static readonly Vector2 Size = new(960, 1000);
     public static readonly Vector2 LineSize = new(200, 260);
     public const float LinePitchX = 215;
     public const float LinePitchY = 280;
-    public const float FirstRowY = 220;
+    public const float FirstRowY = 170;
     public const int PerRow = 4;
-    public static readonly Vector2 HintPosition = new(0, 390);
+    public static readonly Vector2 HintPosition = new(0, 340);
     public static readonly Vector2 HintBox = new(800, 70);
-    public static readonly Vector2 GetPosition = new(0, -400);
+    public static readonly Vector2 GetPosition = new(0, -360);
 
     public RectTransform? linesParent;
     public List<DailyRewardLine> dailyRewardLines = new();

@@ -10,10 +10,10 @@ namespace Zundo;
 public sealed class StarChestWindowController : PopUpsController
 {
     public static readonly Vector2 Size = new(900, 1000);
-    public static readonly Vector2 ChestPosition = new(0, 20);
+    public static readonly Vector2 ChestPosition = new(0, -60);
     public static readonly Vector2 ChestSize = new(380, 380);
     public static readonly Vector2 LightSize = new(800, 800);
-    public static readonly Vector2 LinePosition = new(0, 250);
+    public static readonly Vector2 LinePosition = new(0, 300);
     public static readonly Vector2 LineSize = new(150, 150);
     public static readonly Vector2 OpenPosition = new(0, -360);
     public static readonly Vector2 HintPosition = new(0, 300);

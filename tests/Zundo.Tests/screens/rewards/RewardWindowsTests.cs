@@ -124,6 +124,18 @@ public class RewardWindowsTests
         Assert.Null(f.Window<DailyRewardPU>());
     }
 
+    [Fact]
+    public void The_window_check_presses_the_named_button_once_the_window_is_open()
+    {
+        using var host = new HeadlessHost(seed: 3);
+        host.Settings.SetInt("cheststarsforest", 20);
+        ZundoGame.Start(host.Engine, new GameOptions { Level = 1, Window = RewardWindowTemplates.StarChest, WindowPress = "Open" });
+        host.StepSeconds(1f);
+        var w = MatchGUIController.Instance!.PopupsList.OfType<StarChestWindowController>().Single();
+        Assert.InRange(w.OpenStep, 1, 5);
+        Assert.Equal(0, StarChestController.Instance!.StarsInChest);
+    }
+
     [Theory]
     [InlineData(5, false)]
     [InlineData(6, true)]

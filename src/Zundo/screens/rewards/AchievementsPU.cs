@@ -8,7 +8,7 @@ public sealed class AchievementsPU : PopUpsController
 {
     public const int LinesInView = 5;
     public static readonly Vector2 Size = new(940, 1240);
-    public static readonly Vector2 ViewPosition = new(0, -20);
+    public static readonly Vector2 ViewPosition = new(0, 20);
     public static readonly Vector2 ViewSize = new(860, 5 * 165);
     public const float LinePitch = 165;
     public static readonly Vector2 ScrollFlagPosition = new(0, -470);

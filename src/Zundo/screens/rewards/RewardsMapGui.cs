@@ -9,9 +9,9 @@ namespace Zundo;
 /// </summary>
 public static class RewardsMapGui
 {
-    public static readonly Vector2 ChestPosition = new(130, 150);
+    public static readonly Vector2 ChestPosition = new(130, 200);
     public static readonly Vector2 ChestSize = new(200, 200);
-    public static readonly Vector2 AchievementsPosition = new(130, 380);
+    public static readonly Vector2 AchievementsPosition = new(130, 430);
     public static readonly Vector2 ButtonSize = new(170, 170);
     public static readonly Vector2 FlagSize = new(70, 70);
     public static readonly Vector2 StarsTextSize = new(200, 60);

@@ -22,8 +22,12 @@ public sealed class RaylibRenderer
         ui = new UiRenderer(textures, fonts);
     }
 
+    /// <summary>Texture changes in the last frame drawn: at least that many draw batches.</summary>
+    public int TextureChanges => textures.TextureChanges;
+
     public void Draw(Engine engine)
     {
+        textures.BeginFrame();
         Raylib.ClearBackground(LetterboxColor);
         var camera = engine.Camera;
         var view = camera.View;
@@ -40,7 +44,7 @@ public sealed class RaylibRenderer
 
     void DrawSprite(SpriteRenderer sprite, OrthoCamera camera)
     {
-        if (!textures.TryGet(sprite.Picture!, out var tex))
+        if (!textures.TryGet(sprite.Picture!, out var tex, out var picture))
         {
             return;
         }
@@ -50,7 +54,7 @@ public sealed class RaylibRenderer
         {
             return;
         }
-        var source = new Rectangle(0, 0, quad.FlipX ? -tex.Width : tex.Width, quad.FlipY ? -tex.Height : tex.Height);
+        var source = new Rectangle(picture.X, picture.Y, quad.FlipX ? -picture.Width : picture.Width, quad.FlipY ? -picture.Height : picture.Height);
         var dest = new Rectangle(quad.Center.X, quad.Center.Y, quad.Size.X, quad.Size.Y);
         Raylib.DrawTexturePro(tex, source, dest, quad.Size * 0.5f, quad.Rotation, RaylibColors.ToRaylib(sprite.Color));
     }

@@ -4,8 +4,9 @@ using Zundo.Platform;
 namespace Zundo.Desktop;
 
 /// <summary>
-/// Textures of pictures, loaded on first use from the picture's file, shared by asset name and kept in
-/// <see cref="Picture.Native"/>. A picture that cannot be loaded is reported once and skipped after.
+/// Textures of pictures, kept in <see cref="Picture.Native"/>. A picture in an atlas is a rectangle of its
+/// page, the page loaded on first use; any other picture loads from its own file. A picture that cannot be
+/// loaded is reported once and skipped after. Counts the texture changes of a frame's draws.
 /// </summary>
 public sealed class TextureCache
 {
@@ -14,17 +15,49 @@ public sealed class TextureCache
     readonly FileAssets assets;
     readonly ILog log;
     readonly NativeResources resources;
+    readonly AtlasIndex atlases;
+    readonly Texture2D?[] pages;
+    readonly bool[] pageFailed;
     readonly Dictionary<string, object> byName = new(StringComparer.Ordinal);
+    uint lastTexture;
 
     public TextureCache(FileAssets assets, ILog log, NativeResources resources)
     {
         this.assets = assets;
         this.log = log;
         this.resources = resources;
+        atlases = AtlasIndex.Load(assets.Root, out var problem);
+        if (problem != null)
+        {
+            log.Log(problem);
+        }
+        pages = new Texture2D?[atlases.PageFiles.Count];
+        pageFailed = new bool[pages.Length];
     }
 
-    /// <summary>The picture's texture, or false when it has none.</summary>
-    public bool TryGet(Picture picture, out Texture2D texture)
+    /// <summary>Times the texture changed between draws since <see cref="BeginFrame"/>: the batches the frame needs at least.</summary>
+    public int TextureChanges { get; private set; }
+
+    public int PagesLoaded { get; private set; }
+
+    public void BeginFrame()
+    {
+        TextureChanges = 0;
+        lastTexture = 0;
+    }
+
+    /// <summary>Notes a draw with this texture (text and plain shapes too, which break batches as well).</summary>
+    public void Use(uint textureId)
+    {
+        if (textureId != lastTexture)
+        {
+            lastTexture = textureId;
+            TextureChanges++;
+        }
+    }
+
+    /// <summary>The picture's texture and its rectangle in it, or false when it has none.</summary>
+    public bool TryGet(Picture picture, out Texture2D texture, out Rectangle source)
     {
         var native = picture.Native;
         if (native == null)
@@ -39,36 +72,65 @@ public sealed class TextureCache
         if (native is LoadedTexture loaded)
         {
             texture = loaded.Texture;
+            source = loaded.Source;
+            Use(texture.Id);
             return true;
         }
         texture = default;
+        source = default;
         return false;
     }
 
     object Load(string name)
     {
+        if (atlases.TryGet(name, out var slot) && Page(slot.Page) is { } page)
+        {
+            return new LoadedTexture(page, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height));
+        }
         var path = assets.PicturePath(name);
         if (path == null)
         {
             log.Log($"picture {name} not found");
             return Unavailable;
         }
-        var tex = Raylib.LoadTexture(path);
+        if (LoadFile(path, "picture " + name) is not { } tex)
+        {
+            return Unavailable;
+        }
+        return new LoadedTexture(tex, new Rectangle(0, 0, tex.Width, tex.Height));
+    }
+
+    Texture2D? Page(int index)
+    {
+        if (pages[index] == null && !pageFailed[index])
+        {
+            pages[index] = LoadFile(atlases.PageFiles[index], "atlas page " + Path.GetFileName(atlases.PageFiles[index]));
+            pageFailed[index] = pages[index] == null;
+            PagesLoaded += pages[index] == null ? 0 : 1;
+        }
+        return pages[index];
+    }
+
+    Texture2D? LoadFile(string path, string what)
+    {
+        var tex = File.Exists(path) ? Raylib.LoadTexture(path) : default;
         if (!Raylib.IsTextureValid(tex))
         {
-            log.Log($"picture {name} could not be loaded from {path}");
-            return Unavailable;
+            log.Log($"{what} could not be loaded from {path}");
+            return null;
         }
         // mipmaps keep 128 px art smooth when the window shows it much smaller
         Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        resources.Add("texture " + name, () => Raylib.UnloadTexture(tex));
-        return new LoadedTexture(tex);
+        resources.Add("texture " + what, () => Raylib.UnloadTexture(tex));
+        return tex;
     }
 
-    sealed class LoadedTexture(Texture2D texture)
+    sealed class LoadedTexture(Texture2D texture, Rectangle source)
     {
         public Texture2D Texture { get; } = texture;
+
+        public Rectangle Source { get; } = source;
     }
 }

@@ -22,5 +22,11 @@ public sealed record DesktopOptions
     /// <summary>Swaps the game plays by itself (a demo, screenshots of play, the frame benchmark); 0 lets the player play.</summary>
     public int Autoplay { get; init; }
 
+    /// <summary>Multisampling asked for on the command line; null leaves it to the setting and the renderer.</summary>
+    public bool? Msaa { get; init; }
+
+    /// <summary>Print the time from process start to the first drawn frame, then exit.</summary>
+    public bool ProbeStartup { get; init; }
+
     public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay };
 }

@@ -58,6 +58,7 @@ public static class AtlasWriter
         {
             json.WriteStartObject();
             json.WriteString("file", files[i]);
+            json.WriteString("group", pages[i].Group);
             json.WriteNumber("width", pages[i].Width);
             json.WriteNumber("height", pages[i].Height);
             json.WriteEndObject();

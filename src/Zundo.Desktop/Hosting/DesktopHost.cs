@@ -30,6 +30,7 @@ public sealed class DesktopHost : IDisposable
     bool windowOpen;
     int lastWidth;
     int lastHeight;
+    StartupTimes startup;
 
     DesktopHost(DesktopOptions options, IFrameObserver? observer)
     {
@@ -81,8 +82,11 @@ public sealed class DesktopHost : IDisposable
         ulong seed = options.Seed ?? ClockSeed();
         log.Log($"seed {seed}");
         OpenWindow();
+        startup.Window = StartupTimes.SinceProcessStart();
+        var textures = new TextureCache(assets, log, resources);
+        textures.DecodeEarlyPages();
         var fonts = RaylibFonts.Load(log, resources);
-        renderer = new RaylibRenderer(assets, log, resources, fonts);
+        renderer = new RaylibRenderer(textures, fonts);
         engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts);
         lastWidth = Raylib.GetScreenWidth();
         lastHeight = Raylib.GetScreenHeight();
@@ -99,13 +103,17 @@ public sealed class DesktopHost : IDisposable
             throw new DesktopException(problem);
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        bool msaa = Multisampling.Wanted(options.Msaa, settings, Environment.GetEnvironmentVariable);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             throw new DesktopException("the window could not be opened (is a display available?)");
         }
         windowOpen = true;
+        var rendererName = GlRenderer.Name();
+        log.Log($"renderer {rendererName ?? "unknown"}, multisampling {(msaa ? "on" : "off")}");
+        Multisampling.Remember(rendererName, settings);
         Raylib.SetWindowMinSize(180, 320);
         // Esc is the game's to use, not a quit key
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -117,6 +125,7 @@ public sealed class DesktopHost : IDisposable
     {
         var engine = this.engine!;
         ZundoGame.Start(engine, options.ToGameOptions());
+        startup.Data = StartupTimes.SinceProcessStart();
         bool screenshot = options.Screenshot != null;
         for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
@@ -154,8 +163,25 @@ public sealed class DesktopHost : IDisposable
                 return 0;
             }
             Raylib.EndDrawing();
+            if (frame == 1 && FirstFrameDrawn())
+            {
+                return 0;
+            }
         }
         return 0;
+    }
+
+    // true when the run was only a probe of the start-up time
+    bool FirstFrameDrawn()
+    {
+        startup.FirstFrame = StartupTimes.SinceProcessStart();
+        var line = startup.Describe();
+        log.Log(line);
+        if (options.ProbeStartup)
+        {
+            Console.WriteLine(line);
+        }
+        return options.ProbeStartup;
     }
 
     void FollowWindowSize(Engine engine)
@@ -215,6 +241,7 @@ public sealed class DesktopHost : IDisposable
             engine.Release();
         }
         settings.Flush();
+        renderer?.Textures.DropDecoded();
         resources.UnloadAll();
         if (engine?.Audio is RaylibAudio)
         {

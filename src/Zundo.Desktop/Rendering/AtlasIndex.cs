@@ -13,10 +13,14 @@ public sealed class AtlasIndex
 
     readonly Dictionary<string, Slot> slots = new(StringComparer.Ordinal);
     readonly List<string> pageFiles = new();
+    readonly List<string> pageGroups = new();
 
     public readonly record struct Slot(int Page, int X, int Y, int Width, int Height);
 
     public IReadOnlyList<string> PageFiles => pageFiles;
+
+    /// <summary>What the pictures of each page are for: "board", "ui", "effects".</summary>
+    public IReadOnlyList<string> PageGroups => pageGroups;
 
     public int Count => slots.Count;
 
@@ -49,6 +53,7 @@ public sealed class AtlasIndex
                     throw new FormatException($"page file '{file}' is not a plain file name");
                 }
                 index.pageFiles.Add(Path.Combine(folder, file));
+                index.pageGroups.Add(page.TryGetProperty("group", out var g) ? g.GetString() ?? "" : "");
             }
             foreach (var p in doc.RootElement.GetProperty("pictures").EnumerateObject())
             {

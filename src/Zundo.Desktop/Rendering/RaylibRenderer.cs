@@ -16,11 +16,13 @@ public sealed class RaylibRenderer
     readonly SpriteDrawList drawList = new();
     readonly UiRenderer ui;
 
-    public RaylibRenderer(FileAssets assets, ILog log, NativeResources resources, RaylibFonts fonts)
+    public RaylibRenderer(TextureCache textures, RaylibFonts fonts)
     {
-        textures = new TextureCache(assets, log, resources);
+        this.textures = textures;
         ui = new UiRenderer(textures, fonts);
     }
+
+    public TextureCache Textures => textures;
 
     /// <summary>Texture changes in the last frame drawn: at least that many draw batches.</summary>
     public int TextureChanges => textures.TextureChanges;

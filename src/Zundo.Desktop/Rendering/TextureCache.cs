@@ -7,10 +7,18 @@ namespace Zundo.Desktop;
 /// Textures of pictures, kept in <see cref="Picture.Native"/>. A picture in an atlas is a rectangle of its
 /// page, the page loaded on first use; any other picture loads from its own file. A picture that cannot be
 /// loaded is reported once and skipped after. Counts the texture changes of a frame's draws.
+/// The pages every screen needs are decoded on worker threads while the game starts; only their upload
+/// waits for the first draw. Screen-sized pictures get no mipmaps: they are never shown much smaller.
 /// </summary>
 public sealed class TextureCache
 {
     static readonly object Unavailable = new();
+
+    /// <summary>Pages of these groups are decoded ahead, while the game starts.</summary>
+    static readonly string[] EarlyGroups = ["board", "ui"];
+
+    /// <summary>Pictures at least this tall are backgrounds, drawn near their own size.</summary>
+    const int NoMipmapsFromHeight = 1024;
 
     readonly FileAssets assets;
     readonly ILog log;
@@ -18,6 +26,7 @@ public sealed class TextureCache
     readonly AtlasIndex atlases;
     readonly Texture2D?[] pages;
     readonly bool[] pageFailed;
+    readonly Task<Image>?[] decoding;
     readonly Dictionary<string, object> byName = new(StringComparer.Ordinal);
     uint lastTexture;
 
@@ -33,6 +42,34 @@ public sealed class TextureCache
         }
         pages = new Texture2D?[atlases.PageFiles.Count];
         pageFailed = new bool[pages.Length];
+        decoding = new Task<Image>?[pages.Length];
+    }
+
+    /// <summary>Starts decoding the pages every screen draws from; their textures are made on first use.</summary>
+    public void DecodeEarlyPages()
+    {
+        for (int i = 0; i < pages.Length; i++)
+        {
+            var path = atlases.PageFiles[i];
+            if (Array.IndexOf(EarlyGroups, atlases.PageGroups[i]) >= 0 && decoding[i] == null && File.Exists(path))
+            {
+                // decoding touches no GL state, so it may run off the window's thread
+                decoding[i] = Task.Run(() => Raylib.LoadImage(path));
+            }
+        }
+    }
+
+    /// <summary>Frees decoded pages never uploaded; before the window closes.</summary>
+    public void DropDecoded()
+    {
+        for (int i = 0; i < decoding.Length; i++)
+        {
+            if (decoding[i] is { } task)
+            {
+                decoding[i] = null;
+                Raylib.UnloadImage(task.Result);
+            }
+        }
     }
 
     /// <summary>Times the texture changed between draws since <see cref="BeginFrame"/>: the batches the frame needs at least.</summary>
@@ -104,23 +141,41 @@ public sealed class TextureCache
     {
         if (pages[index] == null && !pageFailed[index])
         {
-            pages[index] = LoadFile(atlases.PageFiles[index], "atlas page " + Path.GetFileName(atlases.PageFiles[index]));
+            var task = decoding[index];
+            decoding[index] = null;
+            pages[index] = LoadFile(atlases.PageFiles[index], "atlas page " + Path.GetFileName(atlases.PageFiles[index]), task);
             pageFailed[index] = pages[index] == null;
             PagesLoaded += pages[index] == null ? 0 : 1;
         }
         return pages[index];
     }
 
-    Texture2D? LoadFile(string path, string what)
+    Texture2D? LoadFile(string path, string what, Task<Image>? decoded = null)
     {
-        var tex = File.Exists(path) ? Raylib.LoadTexture(path) : default;
+        Texture2D tex = default;
+        if (decoded != null)
+        {
+            var image = decoded.Result;
+            if (Raylib.IsImageValid(image))
+            {
+                tex = Raylib.LoadTextureFromImage(image);
+            }
+            Raylib.UnloadImage(image);
+        }
+        else if (File.Exists(path))
+        {
+            tex = Raylib.LoadTexture(path);
+        }
         if (!Raylib.IsTextureValid(tex))
         {
             log.Log($"{what} could not be loaded from {path}");
             return null;
         }
         // mipmaps keep 128 px art smooth when the window shows it much smaller
-        Raylib.GenTextureMipmaps(ref tex);
+        if (tex.Height < NoMipmapsFromHeight)
+        {
+            Raylib.GenTextureMipmaps(ref tex);
+        }
         Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         resources.Add("texture " + what, () => Raylib.UnloadTexture(tex));

@@ -150,7 +150,7 @@ public sealed class DesktopHost : IDisposable
             Rlgl.DrawRenderBatchActive();
             long t2 = Stopwatch.GetTimestamp();
             long a1 = GC.GetAllocatedBytesForCurrentThread();
-            if (observer != null && !observer.OnFrame(engine, Stopwatch.GetElapsedTime(t0, t1), Stopwatch.GetElapsedTime(t1, t2), a1 - a0))
+            if (observer != null && !observer.OnFrame(engine, Stopwatch.GetElapsedTime(t0, t1), Stopwatch.GetElapsedTime(t1, t2), a1 - a0, renderer.TextureChanges))
             {
                 Raylib.EndDrawing();
                 return 0;

@@ -14,6 +14,11 @@ public static class AtlasWriter
     /// <summary>Pictures taller than this are drawn alone (backgrounds, map sections) and stay out of the atlases.</summary>
     public const int MaxHeight = 1024;
 
+    /// <summary>Clear pixels kept around the visible part of a trimmed picture.</summary>
+    const int TrimMargin = 2;
+
+    const int EffectsPage = 1024;
+
     // Pictures drawn together share a page, so a frame changes texture rarely.
     static string? PageGroup(Asset a) => a.Height > MaxHeight ? null : a.Group switch
     {
@@ -30,9 +35,13 @@ public static class AtlasWriter
         var slots = new List<AtlasSlot>();
         foreach (var group in new[] { "board", "effects", "ui" })
         {
+            // effects are mostly clear space around a burst and only ever drawn as sprites: they keep
+            // just their visible part, on small pages, so a level loads only the pages it plays
+            bool effects = group == "effects";
             var members = assets.Select((a, i) => (a, i)).Where(t => PageGroup(t.a) == group)
-                .Select(t => (t.a.Name, pixels[t.i], t.a.Width, t.a.Height)).ToList();
-            var (p, s) = AtlasPacker.Pack(group, members, pages.Count);
+                .Select(t => effects ? AtlasPicture.Trim(t.a.Name, pixels[t.i], t.a.Width, t.a.Height, TrimMargin) : AtlasPicture.Whole(t.a.Name, pixels[t.i], t.a.Width, t.a.Height))
+                .ToList();
+            var (p, s) = AtlasPacker.Pack(group, members, pages.Count, effects ? EffectsPage : AtlasPacker.LargePage);
             pages.AddRange(p);
             slots.AddRange(s);
         }
@@ -73,6 +82,13 @@ public static class AtlasWriter
             json.WriteNumber("y", s.Y);
             json.WriteNumber("w", s.Width);
             json.WriteNumber("h", s.Height);
+            if (s.Trimmed)
+            {
+                json.WriteNumber("ox", s.OffsetX);
+                json.WriteNumber("oy", s.OffsetY);
+                json.WriteNumber("fw", s.FullWidth);
+                json.WriteNumber("fh", s.FullHeight);
+            }
             json.WriteEndObject();
         }
         json.WriteEndObject();

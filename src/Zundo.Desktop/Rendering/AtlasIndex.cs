@@ -15,7 +15,11 @@ public sealed class AtlasIndex
     readonly List<string> pageFiles = new();
     readonly List<string> pageGroups = new();
 
-    public readonly record struct Slot(int Page, int X, int Y, int Width, int Height);
+    /// <summary>
+    /// A picture's rectangle in its page. A trimmed picture's rectangle holds only its visible part, which
+    /// starts at (<paramref name="OffsetX"/>, <paramref name="OffsetY"/>) of the whole picture's size.
+    /// </summary>
+    public readonly record struct Slot(int Page, int X, int Y, int Width, int Height, int OffsetX, int OffsetY, int FullWidth, int FullHeight);
 
     public IReadOnlyList<string> PageFiles => pageFiles;
 
@@ -58,8 +62,11 @@ public sealed class AtlasIndex
             foreach (var p in doc.RootElement.GetProperty("pictures").EnumerateObject())
             {
                 var v = p.Value;
-                var slot = new Slot(v.GetProperty("page").GetInt32(), v.GetProperty("x").GetInt32(), v.GetProperty("y").GetInt32(), v.GetProperty("w").GetInt32(), v.GetProperty("h").GetInt32());
-                if (slot.Page < 0 || slot.Page >= index.pageFiles.Count || slot.Width <= 0 || slot.Height <= 0 || slot.X < 0 || slot.Y < 0)
+                int w = v.GetProperty("w").GetInt32(), h = v.GetProperty("h").GetInt32();
+                var slot = new Slot(v.GetProperty("page").GetInt32(), v.GetProperty("x").GetInt32(), v.GetProperty("y").GetInt32(), w, h,
+                    Optional(v, "ox", 0), Optional(v, "oy", 0), Optional(v, "fw", w), Optional(v, "fh", h));
+                if (slot.Page < 0 || slot.Page >= index.pageFiles.Count || slot.Width <= 0 || slot.Height <= 0 || slot.X < 0 || slot.Y < 0
+                    || slot.OffsetX < 0 || slot.OffsetY < 0 || slot.OffsetX + w > slot.FullWidth || slot.OffsetY + h > slot.FullHeight)
                 {
                     throw new FormatException($"picture {p.Name} has a bad slot");
                 }
@@ -73,4 +80,6 @@ public sealed class AtlasIndex
         }
         return index;
     }
+
+    static int Optional(JsonElement e, string name, int otherwise) => e.TryGetProperty(name, out var v) ? v.GetInt32() : otherwise;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Zundo.Platform;
 using RlColor = Raylib_cs.Color;
@@ -46,7 +47,7 @@ public sealed class RaylibRenderer
 
     void DrawSprite(SpriteRenderer sprite, OrthoCamera camera)
     {
-        if (!textures.TryGet(sprite.Picture!, out var tex, out var picture))
+        if (!textures.TryGet(sprite.Picture!, out var tex, out var picture, out var part))
         {
             return;
         }
@@ -57,7 +58,11 @@ public sealed class RaylibRenderer
             return;
         }
         var source = new Rectangle(picture.X, picture.Y, quad.FlipX ? -picture.Width : picture.Width, quad.FlipY ? -picture.Height : picture.Height);
-        var dest = new Rectangle(quad.Center.X, quad.Center.Y, quad.Size.X, quad.Size.Y);
-        Raylib.DrawTexturePro(tex, source, dest, quad.Size * 0.5f, quad.Rotation, RaylibColors.ToRaylib(sprite.Color));
+        // a trimmed picture covers only its part of the quad; a flip mirrors where that part sits
+        float left = quad.FlipX ? 1f - part.X - part.Width : part.X;
+        float top = quad.FlipY ? 1f - part.Y - part.Height : part.Y;
+        var dest = new Rectangle(quad.Center.X, quad.Center.Y, quad.Size.X * part.Width, quad.Size.Y * part.Height);
+        var origin = new Vector2(quad.Size.X * (0.5f - left), quad.Size.Y * (0.5f - top));
+        Raylib.DrawTexturePro(tex, source, dest, origin, quad.Rotation, RaylibColors.ToRaylib(sprite.Color));
     }
 }

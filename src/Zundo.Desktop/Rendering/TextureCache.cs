@@ -13,6 +13,7 @@ namespace Zundo.Desktop;
 public sealed class TextureCache
 {
     static readonly object Unavailable = new();
+    static readonly Rectangle Whole = new(0, 0, 1, 1);
 
     /// <summary>Pages of these groups are decoded ahead, while the game starts.</summary>
     static readonly string[] EarlyGroups = ["board", "ui"];
@@ -94,7 +95,13 @@ public sealed class TextureCache
     }
 
     /// <summary>The picture's texture and its rectangle in it, or false when it has none.</summary>
-    public bool TryGet(Picture picture, out Texture2D texture, out Rectangle source)
+    public bool TryGet(Picture picture, out Texture2D texture, out Rectangle source) => TryGet(picture, out texture, out source, out _);
+
+    /// <summary>
+    /// As the other overload, with the part of the whole picture the rectangle holds, in fractions of the
+    /// picture (0, 0, 1, 1 for an untrimmed one; trimmed pictures keep only their visible part).
+    /// </summary>
+    public bool TryGet(Picture picture, out Texture2D texture, out Rectangle source, out Rectangle part)
     {
         var native = picture.Native;
         if (native == null)
@@ -110,11 +117,13 @@ public sealed class TextureCache
         {
             texture = loaded.Texture;
             source = loaded.Source;
+            part = loaded.Part;
             Use(texture.Id);
             return true;
         }
         texture = default;
         source = default;
+        part = default;
         return false;
     }
 
@@ -122,7 +131,8 @@ public sealed class TextureCache
     {
         if (atlases.TryGet(name, out var slot) && Page(slot.Page) is { } page)
         {
-            return new LoadedTexture(page, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height));
+            var part = new Rectangle(slot.OffsetX / (float)slot.FullWidth, slot.OffsetY / (float)slot.FullHeight, slot.Width / (float)slot.FullWidth, slot.Height / (float)slot.FullHeight);
+            return new LoadedTexture(page, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), part);
         }
         var path = assets.PicturePath(name);
         if (path == null)
@@ -134,7 +144,7 @@ public sealed class TextureCache
         {
             return Unavailable;
         }
-        return new LoadedTexture(tex, new Rectangle(0, 0, tex.Width, tex.Height));
+        return new LoadedTexture(tex, new Rectangle(0, 0, tex.Width, tex.Height), Whole);
     }
 
     Texture2D? Page(int index)
@@ -182,10 +192,12 @@ public sealed class TextureCache
         return tex;
     }
 
-    sealed class LoadedTexture(Texture2D texture, Rectangle source)
+    sealed class LoadedTexture(Texture2D texture, Rectangle source, Rectangle part)
     {
         public Texture2D Texture { get; } = texture;
 
         public Rectangle Source { get; } = source;
+
+        public Rectangle Part { get; } = part;
     }
 }

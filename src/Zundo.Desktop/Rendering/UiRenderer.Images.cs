@@ -19,7 +19,8 @@ public sealed partial class UiRenderer
         }
         Texture2D tex = default;
         Rectangle source = default;
-        if (image.Picture != null && !textures.TryGet(image.Picture, out tex, out source))
+        Rectangle part = default;
+        if (image.Picture != null && !textures.TryGet(image.Picture, out tex, out source, out part))
         {
             return;
         }
@@ -45,9 +46,16 @@ public sealed partial class UiRenderer
         }
         else
         {
-            DrawPlain(tex, source, local, image.FillMethod, fill, flipY, color);
+            DrawPlain(tex, source, Part(local, part, flipY), image.FillMethod, fill, flipY, color);
         }
         Rlgl.PopMatrix();
+    }
+
+    // where a trimmed picture's visible part lies in the element's rectangle (all of it for others)
+    static Rectangle Part(Rectangle dest, Rectangle part, bool flipY)
+    {
+        float top = flipY ? 1f - part.Y - part.Height : part.Y;
+        return new Rectangle(dest.X + part.X * dest.Width, dest.Y + top * dest.Height, part.Width * dest.Width, part.Height * dest.Height);
     }
 
     static Rectangle Cut(Rectangle r, FillMethod method, float fill)

@@ -29,17 +29,26 @@ public class AtlasTests
                         Assert.True(loose.Height > 1024, name + " is missing from the atlases");
                         continue;
                     }
-                    Assert.Equal((loose.Width, loose.Height), (slot.Width, slot.Height));
+                    Assert.Equal((loose.Width, loose.Height), (slot.FullWidth, slot.FullHeight));
                     var page = pages[slot.Page];
                     // every pixel of small pictures, a grid over big ones; the ring just outside repeats the edge
                     int step = loose.Width * loose.Height > 65536 ? 7 : 1;
-                    for (int y = -1; y <= loose.Height; y += y < 0 || y >= loose.Height - 1 ? 1 : step)
+                    for (int y = -1; y <= slot.Height; y += y < 0 || y >= slot.Height - 1 ? 1 : step)
                     {
-                        for (int x = -1; x <= loose.Width; x += x < 0 || x >= loose.Width - 1 ? 1 : step)
+                        for (int x = -1; x <= slot.Width; x += x < 0 || x >= slot.Width - 1 ? 1 : step)
                         {
-                            var want = Raylib.GetImageColor(loose, Math.Clamp(x, 0, loose.Width - 1), Math.Clamp(y, 0, loose.Height - 1));
+                            var want = Raylib.GetImageColor(loose, slot.OffsetX + Math.Clamp(x, 0, slot.Width - 1), slot.OffsetY + Math.Clamp(y, 0, slot.Height - 1));
                             var got = Raylib.GetImageColor(page, slot.X + x, slot.Y + y);
                             Assert.True(want.Equals(got), $"{name} differs at ({x}, {y})");
+                        }
+                    }
+                    // a trimmed picture left out only clear pixels
+                    for (int y = 0; y < loose.Height; y += step)
+                    {
+                        for (int x = 0; x < loose.Width; x += step)
+                        {
+                            bool inside = x >= slot.OffsetX && x < slot.OffsetX + slot.Width && y >= slot.OffsetY && y < slot.OffsetY + slot.Height;
+                            Assert.True(inside || Raylib.GetImageColor(loose, x, y).A == 0, $"{name} lost a visible pixel at ({x}, {y})");
                         }
                     }
                 }

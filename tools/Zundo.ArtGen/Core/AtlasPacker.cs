@@ -1,7 +1,57 @@
 namespace Zundo.ArtGen.Core;
 
-/// <summary>Where one picture sits in an atlas page.</summary>
-public sealed record AtlasSlot(string Name, int Page, int X, int Y, int Width, int Height);
+/// <summary>
+/// Where one picture sits in an atlas page. A trimmed picture keeps only the part inside its clear margin:
+/// that part starts at (<paramref name="OffsetX"/>, <paramref name="OffsetY"/>) of the whole picture's
+/// <paramref name="FullWidth"/> x <paramref name="FullHeight"/>.
+/// </summary>
+public sealed record AtlasSlot(string Name, int Page, int X, int Y, int Width, int Height, int OffsetX, int OffsetY, int FullWidth, int FullHeight)
+{
+    public bool Trimmed => OffsetX != 0 || OffsetY != 0 || Width != FullWidth || Height != FullHeight;
+}
+
+/// <summary>A picture to pack: its straight pixels (possibly a trimmed part) and where that part sits in the whole picture.</summary>
+public sealed record AtlasPicture(string Name, byte[] Pixels, int Width, int Height, int OffsetX, int OffsetY, int FullWidth, int FullHeight)
+{
+    public static AtlasPicture Whole(string name, byte[] pixels, int width, int height) => new(name, pixels, width, height, 0, 0, width, height);
+
+    /// <summary>
+    /// The picture cut to the box of its visible pixels plus <paramref name="margin"/> clear pixels, so
+    /// filtering at the cut edge looks as on the whole picture. A fully clear picture keeps one pixel.
+    /// </summary>
+    public static AtlasPicture Trim(string name, byte[] pixels, int width, int height, int margin)
+    {
+        int x0 = width, y0 = height, x1 = -1, y1 = -1;
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                if (pixels[(y * width + x) * 4 + 3] != 0)
+                {
+                    x0 = Math.Min(x0, x);
+                    x1 = Math.Max(x1, x);
+                    y0 = Math.Min(y0, y);
+                    y1 = Math.Max(y1, y);
+                }
+            }
+        }
+        if (x1 < 0)
+        {
+            x0 = y0 = x1 = y1 = 0;
+        }
+        x0 = Math.Max(0, x0 - margin);
+        y0 = Math.Max(0, y0 - margin);
+        x1 = Math.Min(width - 1, x1 + margin);
+        y1 = Math.Min(height - 1, y1 + margin);
+        int w = x1 - x0 + 1, h = y1 - y0 + 1;
+        var part = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+        {
+            Buffer.BlockCopy(pixels, ((y0 + y) * width + x0) * 4, part, y * w * 4, w * 4);
+        }
+        return new AtlasPicture(name, part, w, h, x0, y0, width, height);
+    }
+}
 
 /// <summary>One atlas page: its pixels (straight RGBA) and size.</summary>
 public sealed record AtlasPage(string Group, byte[] Pixels, int Width, int Height);
@@ -13,12 +63,12 @@ public sealed record AtlasPage(string Group, byte[] Pixels, int Width, int Heigh
 /// </summary>
 public static class AtlasPacker
 {
-    public const int PageSize = 2048;
+    public const int LargePage = 2048;
     public const int Border = 4;
     const int Align = 4;
 
-    /// <summary>Packs the pictures of one group (names with their straight pixels) into pages numbered from <paramref name="firstPage"/>.</summary>
-    public static (List<AtlasPage> Pages, List<AtlasSlot> Slots) Pack(string group, IReadOnlyList<(string Name, byte[] Pixels, int Width, int Height)> pictures, int firstPage)
+    /// <summary>Packs the pictures of one group into pages of at most <paramref name="pageSize"/> square, numbered from <paramref name="firstPage"/>.</summary>
+    public static (List<AtlasPage> Pages, List<AtlasSlot> Slots) Pack(string group, IReadOnlyList<AtlasPicture> pictures, int firstPage, int pageSize = LargePage)
     {
         var order = pictures.Select((p, i) => i)
             .OrderByDescending(i => pictures[i].Height)
@@ -32,17 +82,17 @@ public static class AtlasPacker
         {
             int w = Up(pictures[i].Width + 2 * Border);
             int h = Up(pictures[i].Height + 2 * Border);
-            if (w > PageSize || h > PageSize)
+            if (w > pageSize || h > pageSize)
             {
                 throw new InvalidOperationException($"{pictures[i].Name} is too large for an atlas page");
             }
-            if (x + w > PageSize)
+            if (x + w > pageSize)
             {
                 x = 0;
                 y += shelf;
                 shelf = 0;
             }
-            if (y + h > PageSize)
+            if (y + h > pageSize)
             {
                 sizes.Add((usedW, y + shelf));
                 page++;
@@ -61,7 +111,7 @@ public static class AtlasPacker
         {
             var pic = pictures[i];
             Blit(pages[p], pic.Pixels, pic.Width, pic.Height, px + Border, py + Border);
-            slots.Add(new AtlasSlot(pic.Name, firstPage + p, px + Border, py + Border, pic.Width, pic.Height));
+            slots.Add(new AtlasSlot(pic.Name, firstPage + p, px + Border, py + Border, pic.Width, pic.Height, pic.OffsetX, pic.OffsetY, pic.FullWidth, pic.FullHeight));
         }
         return (pages, slots);
     }

@@ -81,6 +81,7 @@ public sealed class DesktopHost : IDisposable
     {
         ulong seed = options.Seed ?? ClockSeed();
         log.Log($"seed {seed}");
+        NativeHeap.GiveBackLargeBlocks();
         OpenWindow();
         startup.Window = StartupTimes.SinceProcessStart();
         var textures = new TextureCache(assets, log, resources);

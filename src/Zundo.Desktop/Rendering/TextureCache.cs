@@ -9,6 +9,7 @@ namespace Zundo.Desktop;
 /// loaded is reported once and skipped after. Counts the texture changes of a frame's draws.
 /// The pages every screen needs are decoded on worker threads while the game starts; only their upload
 /// waits for the first draw. Screen-sized pictures get no mipmaps: they are never shown much smaller.
+/// Only board pages are mipmapped (see <see cref="MipmappedGroup"/>).
 /// </summary>
 public sealed class TextureCache
 {
@@ -17,6 +18,13 @@ public sealed class TextureCache
 
     /// <summary>Pages of these groups are decoded ahead, while the game starts.</summary>
     static readonly string[] EarlyGroups = ["board", "ui"];
+
+    /// <summary>
+    /// Only board pictures get mipmaps: they show at a third of their size on a small window. The UI is
+    /// drawn from its 1080-wide reference at half size or more, effects flash by: a third more memory
+    /// would buy them nothing to see.
+    /// </summary>
+    const string MipmappedGroup = "board";
 
     /// <summary>Pictures at least this tall are backgrounds, drawn near their own size.</summary>
     const int NoMipmapsFromHeight = 1024;
@@ -140,7 +148,7 @@ public sealed class TextureCache
             log.Log($"picture {name} not found");
             return Unavailable;
         }
-        if (LoadFile(path, "picture " + name) is not { } tex)
+        if (LoadFile(path, "picture " + name, true) is not { } tex)
         {
             return Unavailable;
         }
@@ -153,14 +161,14 @@ public sealed class TextureCache
         {
             var task = decoding[index];
             decoding[index] = null;
-            pages[index] = LoadFile(atlases.PageFiles[index], "atlas page " + Path.GetFileName(atlases.PageFiles[index]), task);
+            pages[index] = LoadFile(atlases.PageFiles[index], "atlas page " + Path.GetFileName(atlases.PageFiles[index]), atlases.PageGroups[index] == MipmappedGroup, task);
             pageFailed[index] = pages[index] == null;
             PagesLoaded += pages[index] == null ? 0 : 1;
         }
         return pages[index];
     }
 
-    Texture2D? LoadFile(string path, string what, Task<Image>? decoded = null)
+    Texture2D? LoadFile(string path, string what, bool mipmaps, Task<Image>? decoded = null)
     {
         Texture2D tex = default;
         if (decoded != null)
@@ -182,7 +190,7 @@ public sealed class TextureCache
             return null;
         }
         // mipmaps keep 128 px art smooth when the window shows it much smaller
-        if (tex.Height < NoMipmapsFromHeight)
+        if (mipmaps && tex.Height < NoMipmapsFromHeight)
         {
             Raylib.GenTextureMipmaps(ref tex);
         }

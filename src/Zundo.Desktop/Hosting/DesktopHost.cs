@@ -21,7 +21,7 @@ public sealed class DesktopHost : IDisposable
 
     readonly DesktopOptions options;
     readonly TextLog log;
-    readonly JsonFileSettingsStore settings;
+    readonly MemorySettingsStore settings;
     readonly FileAssets assets;
     readonly NativeResources resources = new();
     RaylibRenderer? renderer;
@@ -36,16 +36,25 @@ public sealed class DesktopHost : IDisposable
         this.options = options;
         this.observer = observer;
         DataDirectory = DataFolder.Resolve(options.DataDir);
+        string? folderProblem = null;
         try
         {
             Directory.CreateDirectory(DataDirectory);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            throw new DesktopException($"the data folder {DataDirectory} cannot be made: {e.Message}");
+            folderProblem = $"the data folder {DataDirectory} cannot be made ({e.Message}); progress is not saved this session";
         }
-        log = new TextLog(Path.Combine(DataDirectory, DataFolder.LogFileName), true);
-        settings = new JsonFileSettingsStore(Path.Combine(DataDirectory, DataFolder.SettingsFileName), log);
+        log = new TextLog(folderProblem == null ? Path.Combine(DataDirectory, DataFolder.LogFileName) : null, true);
+        if (folderProblem != null)
+        {
+            log.Log(folderProblem);
+            settings = new MemorySettingsStore();
+        }
+        else
+        {
+            settings = new JsonFileSettingsStore(Path.Combine(DataDirectory, DataFolder.SettingsFileName), log, ProfileSettingsRules.Instance);
+        }
         var root = FileAssets.FindRoot();
         if (root == null)
         {
@@ -214,7 +223,10 @@ public sealed class DesktopHost : IDisposable
             }
             engine.Release();
         }
-        settings.Flush();
+        if (settings is JsonFileSettingsStore file)
+        {
+            file.FlushNow();
+        }
         resources.UnloadAll();
         if (engine?.Audio is RaylibAudio)
         {

@@ -12,11 +12,27 @@ public static class SimRunner
     {
         var root = FileAssets.FindRoot() ?? throw new DesktopException("assets folder not found beside the program or above the working directory");
         var levels = options.Levels;
+        var probe = new LevelSimulator(new FileAssets(root));
+        if (probe.Data.Fatal is { } fatal)
+        {
+            throw new DesktopException(fatal);
+        }
         if (levels.Count == 0)
         {
-            var probe = new LevelSimulator(new FileAssets(root));
             levels = Enumerable.Range(0, probe.LevelCount).ToList();
         }
+        foreach (var problem in probe.Data.Problems)
+        {
+            Console.Error.WriteLine("data: " + problem);
+        }
+        foreach (int level in levels)
+        {
+            if (probe.Data.LevelErrors.TryGetValue(level, out var why))
+            {
+                Console.Error.WriteLine($"level {level + 1} refused: {why}");
+            }
+        }
+        var jsonPath = options.Json == null ? null : JsonTarget(options.Json);
         List<LevelStats> stats = [];
         var watch = Stopwatch.StartNew();
         AnsiConsole.Progress()
@@ -28,11 +44,10 @@ public static class SimRunner
             });
         watch.Stop();
         Print(stats, options, watch.Elapsed);
-        if (options.Json != null)
+        if (jsonPath != null)
         {
-            var full = Path.GetFullPath(options.Json);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            File.WriteAllText(full, JsonSerializer.Serialize(stats.Select(s => new
+            var full = jsonPath;
+            Write(full, JsonSerializer.Serialize(stats.Select(s => new
             {
                 level = s.Level,
                 name = s.Name,
@@ -49,6 +64,38 @@ public static class SimRunner
             AnsiConsole.MarkupLine($"JSON written to [bold]{Markup.Escape(full)}[/]");
         }
         return 0;
+    }
+
+    /// <summary>The full path of the JSON file, checked before the runs so a bad path costs no time.</summary>
+    static string JsonTarget(string path)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new DesktopException($"--json {path}: not a usable path ({e.Message})");
+        }
+        if (Directory.Exists(full))
+        {
+            throw new DesktopException($"--json {full}: is a folder, a file name is needed");
+        }
+        return full;
+    }
+
+    static void Write(string full, string text)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllText(full, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DesktopException($"--json {full}: cannot be written ({e.Message})");
+        }
     }
 
     static void Print(List<LevelStats> stats, SimOptions options, TimeSpan elapsed)

@@ -22,5 +22,5 @@ public sealed record DesktopOptions
     /// <summary>Swaps the game plays by itself (a demo, screenshots of play, the frame benchmark); 0 lets the player play.</summary>
     public int Autoplay { get; init; }
 
-    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay };
+    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath };
 }

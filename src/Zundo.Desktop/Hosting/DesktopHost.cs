@@ -45,7 +45,8 @@ public sealed class DesktopHost : IDisposable
         {
             folderProblem = $"the data folder {DataDirectory} cannot be made ({e.Message}); progress is not saved this session";
         }
-        log = new TextLog(folderProblem == null ? Path.Combine(DataDirectory, DataFolder.LogFileName) : null, true);
+        LogPath = folderProblem == null ? Path.Combine(DataDirectory, DataFolder.LogFileName) : null;
+        log = new TextLog(LogPath, true);
         if (folderProblem != null)
         {
             log.Log(folderProblem);
@@ -64,6 +65,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     public string DataDirectory { get; }
+
+    /// <summary>The log file, or null when the data folder could not be made.</summary>
+    public string? LogPath { get; private set; }
 
     /// <summary>Plays until the window closes, or renders the screenshot; gives the process exit code.</summary>
     public static int Run(DesktopOptions options) => Run(options, null);
@@ -125,8 +129,13 @@ public sealed class DesktopHost : IDisposable
     int Loop()
     {
         var engine = this.engine!;
-        ZundoGame.Start(engine, options.ToGameOptions());
+        ZundoGame.Start(engine, options.ToGameOptions(LogPath));
         bool screenshot = options.Screenshot != null;
+        var fatal = SceneLoader.Data?.Fatal;
+        if (fatal != null && (screenshot || observer != null))
+        {
+            throw new DesktopException(fatal + (LogPath != null ? $" (details in {LogPath})" : ""));
+        }
         for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             FollowWindowSize(engine);
@@ -164,7 +173,8 @@ public sealed class DesktopHost : IDisposable
             }
             Raylib.EndDrawing();
         }
-        return 0;
+        // the error screen was closed: the game could not run
+        return fatal != null ? 1 : 0;
     }
 
     void FollowWindowSize(Engine engine)

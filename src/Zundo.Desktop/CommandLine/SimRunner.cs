@@ -21,6 +21,10 @@ public static class SimRunner
         {
             levels = Enumerable.Range(0, probe.LevelCount).ToList();
         }
+        if (levels.FirstOrDefault(l => l < 0 || l >= probe.LevelCount, -1) is var missing && missing >= 0)
+        {
+            throw new DesktopException($"--levels: there is no level {missing + 1}; the game has {probe.LevelCount}");
+        }
         foreach (var problem in probe.Data.Problems)
         {
             Console.Error.WriteLine("data: " + problem);
@@ -44,6 +48,7 @@ public static class SimRunner
             });
         watch.Stop();
         Print(stats, options, watch.Elapsed);
+        int stuck = ReportStuck(stats, options);
         if (jsonPath != null)
         {
             var full = jsonPath;
@@ -60,10 +65,34 @@ public static class SimRunner
                 meanScore = s.MeanScore,
                 meanStars = s.MeanStars,
                 timedOut = s.TimedOut,
+                stuck = s.Stuck,
             }), new JsonSerializerOptions { WriteIndented = true }));
             AnsiConsole.MarkupLine($"JSON written to [bold]{Markup.Escape(full)}[/]");
         }
-        return 0;
+        return stuck > 0 ? StuckExitCode : 0;
+    }
+
+    /// <summary>Exit code of a simulation in which some board never came to rest.</summary>
+    public const int StuckExitCode = 3;
+
+    /// <summary>Each stuck run with the command that plays the same board again; gives their number.</summary>
+    static int ReportStuck(List<LevelStats> stats, SimOptions options)
+    {
+        int count = 0;
+        foreach (var s in stats)
+        {
+            foreach (int run in s.StuckRuns ?? [])
+            {
+                count++;
+                ulong seed = SimulationRun.RunSeed(options.Seed, s.Level - 1, run);
+                Console.Error.WriteLine($"stuck: level {s.Level} ({s.Name}) run {run + 1}, board seed {seed}; replay with: zundo --level {s.Level} --seed {seed} --autoplay 1000, or: zundo sim --levels {s.Level} --runs {s.Runs} --seed {options.Seed}");
+            }
+        }
+        if (count > 0)
+        {
+            Console.Error.WriteLine($"{count} runs were stuck: the watchdog ended them after {Zundo.MatchBoard.MaxFramesWithoutRest} frames without rest");
+        }
+        return count;
     }
 
     /// <summary>The full path of the JSON file, checked before the runs so a bad path costs no time.</summary>
@@ -103,7 +132,7 @@ public static class SimRunner
         // piped output reports a narrow console; the table needs room
         AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 120);
         var table = new Table().Border(TableBorder.Rounded)
-            .AddColumns("level", "name", "runs", "win rate", "tries/win", "moves left", "best 5% moves", "score", "stars");
+            .AddColumns("level", "name", "runs", "win rate", "tries/win", "moves left", "best 5% moves", "score", "stars", "stuck");
         foreach (var s in stats)
         {
             table.AddRow(
@@ -115,7 +144,8 @@ public static class SimRunner
                 s.MovesLeftOnWins.ToString("0.0", Inv),
                 s.BestFivePercentMoves.ToString("0.0", Inv),
                 s.MeanScore.ToString("0", Inv),
-                s.MeanStars.ToString("0.00", Inv));
+                s.MeanStars.ToString("0.00", Inv),
+                s.Stuck.ToString(Inv));
         }
         AnsiConsole.Write(table);
         int total = stats.Sum(s => s.Runs);

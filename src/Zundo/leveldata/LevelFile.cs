@@ -61,12 +61,13 @@ public static class LevelFile
             }
             if (level.vertSize < 1 || level.horSize < 1)
             {
-                fault = $"board size {level.vertSize} x {level.horSize} is below 1";
+                string field = level.vertSize < 1 ? "vertSize" : "horSize";
+                fault = $"{field} = {(level.vertSize < 1 ? level.vertSize : level.horSize)}: board size {level.vertSize} x {level.horSize} is below 1";
                 return null;
             }
             if (level.scale < 0)
             {
-                fault = $"scale {level.scale} is negative";
+                fault = $"scale = {level.scale}: a scale is not negative";
                 return null;
             }
             level.Name = name;

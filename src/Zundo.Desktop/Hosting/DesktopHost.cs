@@ -119,6 +119,10 @@ public sealed class DesktopHost : IDisposable
             throw new DesktopException("the window could not be opened (is a display available?)");
         }
         windowOpen = true;
+        if (MouseTaps.Install() is { } noTaps)
+        {
+            log.Log("quick taps may be missed: " + noTaps);
+        }
         Raylib.SetWindowMinSize(180, 320);
         // Esc is the game's to use, not a quit key
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -144,7 +148,7 @@ public sealed class DesktopHost : IDisposable
                 Raylib.ToggleBorderlessWindowed();
             }
             var mouse = Raylib.GetMousePosition();
-            engine.Input.Feed(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left), engine.Camera.View.Contains(mouse));
+            engine.Input.Feed(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left), engine.Camera.View.Contains(mouse), MouseTaps.Take());
             KeyboardFeed.Read(engine.Keyboard);
             // a screenshot steps fixed frames, so the same seed gives the same picture
             float delta = frame == 1 || screenshot || observer != null ? FirstFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);

@@ -14,6 +14,21 @@ public sealed class GameProcess : IDisposable
         this.process = process;
     }
 
+    /// <summary>Runs the game to its end and gives its exit code and output.</summary>
+    public static (int ExitCode, string Output) Run(string exe, string display, params string[] args)
+    {
+        using var game = Start(exe, display, args);
+        var p = game.process;
+        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            return (-1, "did not exit: " + game.output);
+        }
+        p.WaitForExit();
+        return (p.ExitCode, game.output.ToString());
+    }
+
+    readonly System.Text.StringBuilder output = new();
+
     public static GameProcess Start(string exe, string display, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
@@ -37,11 +52,20 @@ public sealed class GameProcess : IDisposable
         info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         info.Environment.Remove("WAYLAND_DISPLAY");
         var p = Process.Start(info)!;
-        p.OutputDataReceived += (_, _) => { };
-        p.ErrorDataReceived += (_, _) => { };
+        var game = new GameProcess(p);
+        p.OutputDataReceived += (_, e) => game.Append(e.Data);
+        p.ErrorDataReceived += (_, e) => game.Append(e.Data);
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
-        return new GameProcess(p);
+        return game;
+    }
+
+    void Append(string? line)
+    {
+        lock (output)
+        {
+            output.AppendLine(line);
+        }
     }
 
     /// <summary>SIGKILL: no handler runs, nothing is flushed.</summary>

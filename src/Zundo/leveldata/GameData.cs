@@ -289,7 +289,7 @@ public sealed class GameData
         var path = assets.DataPath(Path.Combine(LevelFolder, name + ".json"));
         if (path == null)
         {
-            error = $"{LevelFolder}/{name}.json: not found";
+            error = $"{LevelFolder}/{name}.json: not found (named in {GameFile})";
             problems.Add(error);
             return null;
         }

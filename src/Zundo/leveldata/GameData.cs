@@ -299,6 +299,10 @@ public sealed class GameData
             error = $"{path}: {limits}";
             level = null;
         }
+        if (level != null && LevelCheck.BoardFileWarning(level) is { } board)
+        {
+            problems.Add($"{path}: {board}");
+        }
         if (error != null)
         {
             problems.Add(error);

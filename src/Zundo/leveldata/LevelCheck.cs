@@ -93,6 +93,10 @@ public static class LevelCheck
                 return $"field '{field}' is missing";
             }
         }
+        if (Records(root) is { } missing)
+        {
+            return missing;
+        }
         int rows = level.vertSize, columns = level.horSize;
         return Distance("distX", level.distX)
             ?? Distance("distY", level.distY)
@@ -103,6 +107,84 @@ public static class LevelCheck
             ?? SpawnCells(level, rows, columns)
             ?? Mission(root, level.levelMission!, catalogue)
             ?? UsedPieces(level, catalogue);
+    }
+
+    /// <summary>The fields every record must give: a default in their place would be a silent change of the level.</summary>
+    static string? Records(JsonElement root)
+    {
+        if (Each(root, "cells", ["row", "column", "gridObjects"]) is { } cells)
+        {
+            return cells;
+        }
+        if (root.GetProperty("cells") is { ValueKind: JsonValueKind.Array } list)
+        {
+            int i = 0;
+            foreach (var cell in list.EnumerateArray())
+            {
+                if (cell.ValueKind == JsonValueKind.Object && Each(cell, "gridObjects", ["id", "hits"], $"cells[{i}].") is { } objects)
+                {
+                    return objects;
+                }
+                i++;
+            }
+        }
+        var mission = root.GetProperty("levelMission");
+        if (mission.ValueKind == JsonValueKind.Object)
+        {
+            foreach (var field in MissionFields)
+            {
+                if (!mission.TryGetProperty(field, out _))
+                {
+                    return $"field 'levelMission.{field}' is missing";
+                }
+            }
+            if (mission.TryGetProperty("targets", out var targets) && targets.ValueKind == JsonValueKind.Object
+                && Each(targets, "list", ["id", "count"], "levelMission.targets.") is { } t)
+            {
+                return t;
+            }
+        }
+        return Each(root, "spawnCells", ["row", "column"]);
+    }
+
+    static readonly string[] MissionFields = ["timeConstrain", "movesConstrain", "scoreTarget"];
+
+    static string? Each(JsonElement parent, string listName, string[] fields, string prefix = "")
+    {
+        if (!parent.TryGetProperty(listName, out var list) || list.ValueKind != JsonValueKind.Array)
+        {
+            return null;
+        }
+        int i = 0;
+        foreach (var e in list.EnumerateArray())
+        {
+            if (e.ValueKind != JsonValueKind.Object)
+            {
+                return $"{prefix}{listName}[{i}] = {Clip(e.GetRawText())}: an object was expected";
+            }
+            foreach (var f in fields)
+            {
+                if (!e.TryGetProperty(f, out _))
+                {
+                    return $"field '{prefix}{listName}[{i}].{f}' is missing";
+                }
+            }
+            i++;
+        }
+        return null;
+    }
+
+    /// <summary>A board file that does not fit the board is no refusal (the level fills by gravity), but it is said.</summary>
+    public static string? BoardFileWarning(LevelConstructSet level)
+    {
+        if (string.IsNullOrWhiteSpace(level.boardJS))
+        {
+            return null;
+        }
+        var board = PBoard.Parse(level.boardJS);
+        return board != null && board.cells != null && board.rows == level.vertSize && board.columns == level.horSize && board.cells.Length == board.rows * board.columns
+            ? null
+            : $"boardJS: not a board of fill directions for {level.vertSize} x {level.horSize} cells; the level fills by gravity";
     }
 
     static string? Cells(LevelConstructSet level, int rows, int columns)

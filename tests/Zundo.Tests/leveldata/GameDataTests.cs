@@ -6,7 +6,7 @@ public sealed class GameDataTests : IDisposable
 {
     readonly string root = Directory.CreateTempSubdirectory("zundo-data-").FullName;
 
-    const string Mission = "\"levelMission\": {\"movesConstrain\": 10, \"targets\": {\"list\": []}}";
+    const string Mission = "\"levelMission\": {\"timeConstrain\": 0, \"movesConstrain\": 10, \"scoreTarget\": 0, \"targets\": {\"list\": []}}";
 
     public void Dispose() => Directory.Delete(root, true);
 

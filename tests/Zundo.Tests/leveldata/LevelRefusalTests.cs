@@ -64,6 +64,11 @@ public sealed class LevelRefusalTests : IDisposable
     [InlineData("\"cells\": [{\"row\": 1, \"column\": 1, \"gridObjects\": [{\"id\": 100, \"hits\": 0}]}],", "", "'cells' is missing")]
     [InlineData("\"vertSize\": 8,", "\"vertSize\": 8, \"vertSize\": 9,", "vertSize: the field is given twice")]
     [InlineData("\"description\": \"Collect\"", "\"description\": null", "levelMission.description = null")]
+    [InlineData("{\"row\": 1, \"column\": 1,", "{\"column\": 1,", "field 'cells[0].row' is missing")]
+    [InlineData("{\"id\": 100, \"hits\": 0}", "{\"hits\": 0}", "field 'cells[0].gridObjects[0].id' is missing")]
+    [InlineData("\"movesConstrain\": 20, ", "", "field 'levelMission.movesConstrain' is missing")]
+    [InlineData("{\"id\": 1000, \"count\": 5}", "{\"id\": 1000}", "field 'levelMission.targets.list[0].count' is missing")]
+    [InlineData("\"spawnCells\": []", "\"spawnCells\": [{\"row\": 0}]", "field 'spawnCells[0].column' is missing")]
     public void A_damaged_level_is_refused_naming_the_file_the_field_and_the_value(string from, string to, string fault)
     {
         Assert.Contains(from, Sound);
@@ -71,6 +76,16 @@ public sealed class LevelRefusalTests : IDisposable
         Assert.NotNull(error);
         Assert.Contains("level_001.json", error);
         Assert.Contains(fault, error);
+    }
+
+    [Fact]
+    public void A_board_file_that_does_not_fit_is_said_and_the_level_fills_by_gravity()
+    {
+        assets.Write("levels/level_001.json", Sound.Replace("\"boardJS\": \"\"", "\"boardJS\": \"{\\\"cells\\\":[1,2],\\\"rows\\\":9,\\\"columns\\\":9}\""));
+        using var host = new HeadlessHost(assets: assets);
+        var data = GameData.Load(assets);
+        Assert.False(data.LevelErrors.ContainsKey(0));
+        Assert.Contains(data.Problems, p => p.Contains("level_001.json: boardJS: not a board of fill directions for 8 x 8 cells"));
     }
 
     [Fact]

@@ -303,6 +303,10 @@ public sealed class GameData
         {
             problems.Add($"{path}: {board}");
         }
+        if (level != null && LevelCheck.UsedPiecesWarning(level) is { } pieces)
+        {
+            problems.Add($"{path}: {pieces}");
+        }
         if (error != null)
         {
             problems.Add(error);

@@ -174,6 +174,12 @@ public static class LevelCheck
         return null;
     }
 
+    /// <summary>Four or fewer named pieces are no refusal (every piece of the catalogue spawns), but it is said.</summary>
+    public static string? UsedPiecesWarning(LevelConstructSet level) =>
+        level.usedMatchObjects is { Count: > 0 and <= 4 } used
+            ? $"usedMatchObjects: {used.Count} pieces named, at least 5 are needed; every piece of the catalogue spawns"
+            : null;
+
     /// <summary>A board file that does not fit the board is no refusal (the level fills by gravity), but it is said.</summary>
     public static string? BoardFileWarning(LevelConstructSet level)
     {

@@ -8,7 +8,7 @@ namespace Zundo.Tests;
 /// <summary>
 /// Starts the real game playing by itself, kills it with SIGKILL at a random moment, and checks that
 /// the settings still load undamaged and hold all progress saved before the kill. The suite runs a
-/// few kills early in the run; ZUNDO_KILLS=n (and ZUNDO_KILL_SPAN=seconds) runs many, by hand, with
+/// few kills early in the run; ZUNDO_KILLS=n (kills between ZUNDO_KILL_FROM and ZUNDO_KILL_SPAN seconds) runs many, by hand, with
 /// a summary in ZUNDO_KILL_REPORT when set.
 /// </summary>
 public sealed class KillTest : IDisposable
@@ -47,6 +47,7 @@ public sealed class KillTest : IDisposable
         }
         int kills = int.TryParse(Environment.GetEnvironmentVariable("ZUNDO_KILLS"), out int k) ? k : 3;
         float span = float.TryParse(Environment.GetEnvironmentVariable("ZUNDO_KILL_SPAN"), CultureInfo.InvariantCulture, out float s) ? s : 3f;
+        float from = float.TryParse(Environment.GetEnvironmentVariable("ZUNDO_KILL_FROM"), CultureInfo.InvariantCulture, out float f) ? f : 0.2f;
         var exe = GameProcess.FindExecutable();
         var random = new SeededRandom((ulong)Environment.TickCount64);
         using var display = XvfbServer.Start(xvfb);
@@ -56,7 +57,7 @@ public sealed class KillTest : IDisposable
         {
             using (var game = GameProcess.Start(exe, display.Display, "--autoplay", "1000", "--seed", (i + 1).ToString(CultureInfo.InvariantCulture), "--data-dir", data))
             {
-                Thread.Sleep(TimeSpan.FromSeconds(random.Range(0.2f, span)));
+                Thread.Sleep(TimeSpan.FromSeconds(random.Range(from, Math.Max(from, span))));
                 game.Kill();
             }
             tempTaken += File.Exists(Path.Combine(data, DataFolder.SettingsFileName + ".tmp")) ? 1 : 0;

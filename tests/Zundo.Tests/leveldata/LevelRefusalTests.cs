@@ -79,13 +79,14 @@ public sealed class LevelRefusalTests : IDisposable
     }
 
     [Fact]
-    public void A_board_file_that_does_not_fit_is_said_and_the_level_fills_by_gravity()
+    public void A_board_file_that_does_not_fit_and_too_few_named_pieces_are_said_and_the_level_still_plays()
     {
         assets.Write("levels/level_001.json", Sound.Replace("\"boardJS\": \"\"", "\"boardJS\": \"{\\\"cells\\\":[1,2],\\\"rows\\\":9,\\\"columns\\\":9}\""));
         using var host = new HeadlessHost(assets: assets);
         var data = GameData.Load(assets);
         Assert.False(data.LevelErrors.ContainsKey(0));
         Assert.Contains(data.Problems, p => p.Contains("level_001.json: boardJS: not a board of fill directions for 8 x 8 cells"));
+        Assert.Contains(data.Problems, p => p.Contains("level_001.json: usedMatchObjects: 3 pieces named, at least 5 are needed"));
     }
 
     [Fact]

@@ -232,6 +232,10 @@ public static class LevelCheck
     static string? SpawnCells(LevelConstructSet level, int rows, int columns)
     {
         var spawns = level.spawnCells!;
+        if (spawns.Count == 0 && level.GetBoard(rows, columns).HaveFillPath())
+        {
+            return "spawnCells: empty while boardJS gives fill directions, so nothing would refill the board";
+        }
         if (spawns.Count > rows * columns)
         {
             return $"spawnCells: {spawns.Count} entries for a board of {rows * columns} cells";

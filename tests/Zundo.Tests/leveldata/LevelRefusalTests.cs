@@ -90,6 +90,16 @@ public sealed class LevelRefusalTests : IDisposable
     }
 
     [Fact]
+    public void A_level_with_fill_directions_but_no_spawn_cell_is_refused_rather_than_never_filling()
+    {
+        var shipped = System.Text.Json.Nodes.JsonNode.Parse(assets.ShippedText("levels/level_004.json"))!;
+        shipped["spawnCells"] = new System.Text.Json.Nodes.JsonArray();
+        assets.Write("levels/level_004.json", shipped.ToJsonString());
+        using var host = new HeadlessHost(assets: assets);
+        Assert.Contains("level_004.json: spawnCells: empty while boardJS gives fill directions", GameData.Load(assets).LevelErrors[3]);
+    }
+
+    [Fact]
     public void A_huge_description_and_invalid_text_are_refused()
     {
         Assert.Contains("levelMission.description: 1000 characters", Refusal(Sound.Replace("\"Collect\"", "\"" + new string('x', 1000) + "\"")));

@@ -40,6 +40,12 @@ public static class DisplayCheck
             return null;
         }
         var handle = ((delegate* unmanaged<nint, nint>)open)(0);
+        // a server resetting after another program's last window closed refuses for a moment
+        for (int attempt = 0; handle == 0 && attempt < 10; attempt++)
+        {
+            Thread.Sleep(100);
+            handle = ((delegate* unmanaged<nint, nint>)open)(0);
+        }
         if (handle == 0)
         {
             return $"the X display {display} cannot be opened";

@@ -40,5 +40,11 @@ public sealed record DesktopOptions
     /// <summary>A button of that window to press once it is open; null presses none.</summary>
     public string? WindowPress { get; init; }
 
-    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, Window = Window, WindowAnim = WindowAnim, WindowPress = WindowPress };
+    /// <summary>Multisampling asked for on the command line; null leaves it to the setting and the renderer.</summary>
+    public bool? Msaa { get; init; }
+
+    /// <summary>Print the time from process start to the first drawn frame, then exit.</summary>
+    public bool ProbeStartup { get; init; }
+
+    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Window = Window, WindowAnim = WindowAnim, WindowPress = WindowPress };
 }

@@ -28,6 +28,7 @@ public sealed class ZundoCommandLine
         Root.Options.Add(WindowPress);
         Root.Options.Add(Verbose);
         Root.Options.Add(Size);
+        Root.Options.Add(ProbeStartup);
         Root.Validators.Add(r =>
         {
             if (r.GetResult(Frames) is { Implicit: false } && r.GetResult(Screenshot) == null)
@@ -128,6 +129,11 @@ public sealed class ZundoCommandLine
         CustomParser = ParseSize,
     };
 
+    public Option<bool> ProbeStartup { get; } = new("--probe-startup")
+    {
+        Description = "Print the time from process start to the first drawn frame, then exit.",
+    };
+
     public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
 
     /// <summary>
@@ -163,6 +169,7 @@ public sealed class ZundoCommandLine
         WindowPress = parse.GetValue(WindowPress),
         Verbose = parse.GetValue(Verbose),
         WindowSize = parse.GetValue(Size),
+        ProbeStartup = parse.GetValue(ProbeStartup),
     };
 
     internal static int? ParseInt(ArgumentResult r, int min)

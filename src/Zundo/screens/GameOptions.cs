@@ -20,4 +20,7 @@ public sealed class GameOptions
 
     /// <summary>The name of a button of that window to press once it is open; null presses none.</summary>
     public string? WindowPress { get; init; }
+
+    /// <summary>Where the log file is, for the error screen; null when there is none.</summary>
+    public string? LogPath { get; init; }
 }

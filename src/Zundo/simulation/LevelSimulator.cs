@@ -34,7 +34,7 @@ public sealed class LevelSimulator
     /// <summary>Plays level <paramref name="levelIndex"/> (from 0) once with the given seed.</summary>
     public RunResult Run(int levelIndex, ulong seed)
     {
-        using var host = new HeadlessHost(seed, assets: assets, frameTime: FrameTime);
+        using var host = new HeadlessHost(seed, assets: assets, frameTime: FrameTime, layoutUi: false);
         MatchBoard.GMode = GameMode.Play;
         MatchBoard.showMission = false;
         GameEvents.Clear();
@@ -52,7 +52,7 @@ public sealed class LevelSimulator
         var player = MatchPlayer.Instance;
         bool won = win.Result == GameResult.Win;
         int movesLeft = won ? MovesLeftAtWin(board) : 0;
-        return new RunResult(won, win.MovesUsed, movesLeft, player?.LevelScore ?? 0, player?.StarCount ?? 0, frames, frames >= maxFrames);
+        return new RunResult(won, win.MovesUsed, movesLeft, player?.LevelScore ?? 0, player?.StarCount ?? 0, frames, frames >= maxFrames, board.Stuck);
     }
 
     static int MovesLeftAtWin(MatchBoard board) => board.WinController.MovesLeftAtAutoWin ?? board.WinController.MovesRest;

@@ -25,6 +25,7 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Autoplay);
         Root.Options.Add(Size);
         Root.Options.Add(Verbose);
+        Root.Options.Add(ProbeStartup);
         Root.Validators.Add(r =>
         {
             if (r.GetResult(Frames) is { Implicit: false } && r.GetResult(Screenshot) == null)
@@ -107,6 +108,11 @@ public sealed class ZundoCommandLine
         Description = "Echo every diagnostic line of the log on standard error (warnings are always shown).",
     };
 
+    public Option<bool> ProbeStartup { get; } = new("--probe-startup")
+    {
+        Description = "Print the time from process start to the first drawn frame, then exit.",
+    };
+
     public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
 
     /// <summary>
@@ -139,6 +145,7 @@ public sealed class ZundoCommandLine
         Autoplay = parse.GetValue(Autoplay),
         WindowSize = parse.GetValue(Size),
         Verbose = parse.GetValue(Verbose),
+        ProbeStartup = parse.GetValue(ProbeStartup),
     };
 
     internal static int? ParseInt(ArgumentResult r, int min)

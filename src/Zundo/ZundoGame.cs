@@ -8,10 +8,8 @@ public static class ZundoGame
     public static void Start(Engine engine, GameOptions options)
     {
         engine.MakeCurrent();
-        MatchBoard.GMode = GameMode.Play;
-        GameEvents.Clear();
         var data = GameData.Load(engine.Assets);
-        SceneLoader.Data = data;
+        GameSession.Begin().Data = data;
         engine.World.Create("SceneLoader").AddComponent<SceneLoader>();
         int index;
         if (options.Level is { } level)

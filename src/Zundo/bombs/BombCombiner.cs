@@ -16,14 +16,11 @@ public sealed class BombCombiner : Component
     ParallelTween? collectTween;
     Func<GridCell, GridCell, bool>? handler;
 
-    [ThreadStatic]
-    static Action? combineCompleteEvent;
-
     /// <summary>Raised when a combination has finished; the board counts the move and refills.</summary>
     public static Action? CombineCompleteEvent
     {
-        get => combineCompleteEvent;
-        set => combineCompleteEvent = value;
+        get => GameSession.Current.CombineCompleteEvent;
+        set => GameSession.Current.CombineCompleteEvent = value;
     }
 
     protected override void OnCloned(CloneMap map)
@@ -45,9 +42,9 @@ public sealed class BombCombiner : Component
     protected override void OnDestroy()
     {
         // the board on this object hears no more combinations
-        if (combineCompleteEvent?.Target is MatchBoard board && ReferenceEquals(board.Owner, Owner))
+        if (CombineCompleteEvent?.Target is MatchBoard board && ReferenceEquals(board.Owner, Owner))
         {
-            combineCompleteEvent = null;
+            CombineCompleteEvent = null;
         }
     }
 

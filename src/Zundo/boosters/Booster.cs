@@ -3,14 +3,17 @@ namespace Zundo;
 /// <summary>One booster kind in the player's inventory; the active one acts on the next tapped cell.</summary>
 public sealed partial class Booster
 {
-    [ThreadStatic]
-    static Booster? activeBooster;
-
     /// <summary>The booster waiting for a cell, or null.</summary>
     public static Booster? ActiveBooster
     {
-        get => activeBooster;
-        internal set => activeBooster = value;
+        get => GameSession.Current.Part<Selection>().active;
+        internal set => GameSession.Current.Part<Selection>().active = value;
+    }
+
+    /// <summary>The game's booster choice.</summary>
+    sealed class Selection
+    {
+        public Booster? active;
     }
 
     /// <summary>Unmarks every booster picked for use (the level has ended).</summary>

@@ -6,9 +6,6 @@ namespace Zundo;
 /// </summary>
 public sealed class GameConstructSet : BaseScriptable
 {
-    [ThreadStatic]
-    static GameConstructSet? instance;
-
     public GameObjectsSet? gOSet;
     public List<LevelConstructSet?>? levelSets = new();
     public List<LevelConstructSet?>? levelSetsAdd = new();
@@ -19,8 +16,8 @@ public sealed class GameConstructSet : BaseScriptable
     /// <summary>The game definition of this thread's game; set when the game data is loaded.</summary>
     public static GameConstructSet? Instance
     {
-        get => instance;
-        set => instance = value;
+        get => GameSession.Current.Game;
+        set => GameSession.Current.Game = value;
     }
 
     public GameObjectsSet? GOSet => gOSet;

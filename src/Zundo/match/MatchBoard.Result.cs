@@ -65,14 +65,11 @@ public sealed partial class MatchBoard
 
     partial void ShowStartWindowsImpl(Action begin, ref bool shown);
 
-    [ThreadStatic]
-    static bool noMissionWindow;
-
     /// <summary>Show the mission window before play; a replay from the failure window turns it off once.</summary>
     public static bool showMission
     {
-        get => !noMissionWindow;
-        set => noMissionWindow = !value;
+        get => GameSession.Current.ShowMission;
+        set => GameSession.Current.ShowMission = value;
     }
 
     void BeginPlay()

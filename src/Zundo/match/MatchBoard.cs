@@ -9,23 +9,17 @@ namespace Zundo;
 /// </summary>
 public sealed partial class MatchBoard : SingleInstance<MatchBoard>, IUpdatable
 {
-    [ThreadStatic]
-    static float maxDragDistance;
-
     /// <summary>World distance between two neighbouring cells of the grid built last.</summary>
     public static float MaxDragDistance
     {
-        get => maxDragDistance <= 0 ? 1f : maxDragDistance;
-        set => maxDragDistance = value;
+        get => GameSession.Current.MaxDragDistance <= 0 ? 1f : GameSession.Current.MaxDragDistance;
+        set => GameSession.Current.MaxDragDistance = value;
     }
-
-    [ThreadStatic]
-    static GameMode gMode;
 
     public static GameMode GMode
     {
-        get => gMode;
-        set => gMode = value;
+        get => GameSession.Current.Mode;
+        set => GameSession.Current.Mode = value;
     }
 
     public BombType bombType = BombType.DynamicClick;

@@ -6,9 +6,6 @@ namespace Zundo;
 /// </summary>
 public sealed class MatchGroupsHelper
 {
-    [ThreadStatic]
-    static int next;
-
     public readonly List<MatchGroup> mgList = new();
     readonly MatchGrid grid;
     readonly List<MatchGroup> found = new();
@@ -34,7 +31,7 @@ public sealed class MatchGroupsHelper
     public MatchGrid Grid => grid;
 
     /// <summary>Starts the shared hint rotation again (a new program run).</summary>
-    public static void ResetHintIndex() => next = 0;
+    public static void ResetHintIndex() => GameSession.Current.HintIndex = 0;
 
     public void CreateGroups(int minMatches, bool estimate)
     {
@@ -234,12 +231,13 @@ public sealed class MatchGroupsHelper
     /// <summary>Shows the next hint group of the moment, cycling through them.</summary>
     public void ShowNextEstimateMatchGroups(Action? callback)
     {
+        var session = GameSession.Current;
         var seq = new TweenSeq();
-        if (next >= mgList.Count)
+        if (session.HintIndex >= mgList.Count)
         {
-            next = 0;
+            session.HintIndex = 0;
         }
-        int n = next;
+        int n = session.HintIndex;
         if (mgList.Count > 0)
         {
             var g = mgList[n];
@@ -252,7 +250,7 @@ public sealed class MatchGroupsHelper
         });
         showEstimateSequence = seq;
         seq.Start();
-        next++;
+        session.HintIndex++;
     }
 
     public void CancelTweens()

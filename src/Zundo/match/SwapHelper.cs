@@ -5,42 +5,27 @@ namespace Zundo;
 /// <summary>Swaps the movable objects of two neighbouring cells, and swaps them back when the board rejects the move.</summary>
 public static class SwapHelper
 {
-    [ThreadStatic]
-    static GridCell? source;
+    public static GridCell? Source => GameSession.Current.SwapSource;
 
-    [ThreadStatic]
-    static GridCell? target;
-
-    [ThreadStatic]
-    static Action<GridCell, GridCell>? swapBeginEvent;
-
-    [ThreadStatic]
-    static Action<GridCell, GridCell>? swapEndEvent;
-
-    [ThreadStatic]
-    static Func<GridCell, GridCell, bool>? bombsCombinedEvent;
-
-    public static GridCell? Source => source;
-
-    public static GridCell? Target => target;
+    public static GridCell? Target => GameSession.Current.SwapTarget;
 
     public static Action<GridCell, GridCell>? SwapBeginEvent
     {
-        get => swapBeginEvent;
-        set => swapBeginEvent = value;
+        get => GameSession.Current.SwapBeginEvent;
+        set => GameSession.Current.SwapBeginEvent = value;
     }
 
     public static Action<GridCell, GridCell>? SwapEndEvent
     {
-        get => swapEndEvent;
-        set => swapEndEvent = value;
+        get => GameSession.Current.SwapEndEvent;
+        set => GameSession.Current.SwapEndEvent = value;
     }
 
     /// <summary>May take the swap over when both cells hold bombs; true means the bombs were combined instead.</summary>
     public static Func<GridCell, GridCell, bool>? BombsCombinedEvent
     {
-        get => bombsCombinedEvent;
-        set => bombsCombinedEvent = value;
+        get => GameSession.Current.BombsCombinedEvent;
+        set => GameSession.Current.BombsCombinedEvent = value;
     }
 
     /// <summary>Swaps the tracker's dragged cell with its target.</summary>
@@ -56,15 +41,16 @@ public static class SwapHelper
 
     public static void Swap(GridCell? gc1, GridCell? gc2)
     {
-        source = gc1;
-        target = gc2;
+        var session = GameSession.Current;
+        session.SwapSource = gc1;
+        session.SwapTarget = gc2;
         if (gc1 != null && gc1.CanSwap(gc2))
         {
-            if (gc1.CanCombined(gc2) && bombsCombinedEvent != null && bombsCombinedEvent(gc1, gc2!))
+            if (gc1.CanCombined(gc2) && BombsCombinedEvent != null && BombsCombinedEvent(gc1, gc2!))
             {
                 return;
             }
-            swapBeginEvent?.Invoke(gc1, gc2!);
+            SwapBeginEvent?.Invoke(gc1, gc2!);
             float now = Engine.Current.Clock.Time;
             if (gc1.Match != null)
             {
@@ -79,7 +65,7 @@ public static class SwapHelper
             var s = gc1;
             var t = gc2;
             s.GrabDynamicObject(o2, false, null);
-            t.GrabDynamicObject(o1, false, () => swapEndEvent?.Invoke(s, t));
+            t.GrabDynamicObject(o1, false, () => SwapEndEvent?.Invoke(s, t));
             return;
         }
         if (gc1 != null)
@@ -91,8 +77,8 @@ public static class SwapHelper
     /// <summary>Exchanges the two cells' objects back; <paramref name="callBack"/> runs when the target cell's move ends.</summary>
     public static void UndoSwap(Action? callBack)
     {
-        var s = source;
-        var t = target;
+        var s = GameSession.Current.SwapSource;
+        var t = GameSession.Current.SwapTarget;
         if (s == null || t == null)
         {
             callBack?.Invoke();

@@ -11,9 +11,6 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
 {
     public const string savePrefix = "zumatch_";
 
-    [ThreadStatic]
-    static int currentLevel;
-
     public int defCoinsCount = 500;
     public int defFBCoinsGift = 100;
     public int defLifesCount = 5;
@@ -40,8 +37,8 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
     /// <summary>Index of the selected level, from 0; shown to the player as one more.</summary>
     public static int CurrentLevel
     {
-        get => currentLevel;
-        set => currentLevel = value;
+        get => GameSession.Current.CurrentLevel;
+        set => GameSession.Current.CurrentLevel = value;
     }
 
     public int TopPassedLevel { get; private set; } = -1;

@@ -49,8 +49,7 @@ public partial class GridCell
         {
             return;
         }
-        var board = MatchBoard.Instance;
-        GrabDynamicObject(obj, board?.fillType == FillType.Fast, callback);
+        GrabDynamicObject(obj, Board?.FillType == FillType.Fast, callback);
     }
 
     public void GrabDynamicObject(GridObject? obj, bool fast, Action? callback)
@@ -71,7 +70,7 @@ public partial class GridCell
         }
     }
 
-    float MoveTime(GridObject obj) => 0.07f * Vector3.Distance(obj.Owner.Position, Owner.Position) / MatchBoard.MaxDragDistance;
+    float MoveTime(GridObject obj) => 0.07f * Vector3.Distance(obj.Owner.Position, Owner.Position) / GameSession.Current.MaxDragDistance;
 
     /// <summary>Moves the object onto the cell with ease-in-sine, then squashes it on landing.</summary>
     public void MoveTween(GridObject obj, Action? callback)
@@ -81,7 +80,7 @@ public partial class GridCell
         var end = Owner.Position;
         bool vertical = MathF.Abs(end.Y - start.Y) > MathF.Abs(end.X - start.X);
         float time = MoveTime(obj);
-        var arc = MatchBoard.Instance?.arcCurve;
+        var arc = Board?.ArcCurve;
         var seq = new TweenSeq();
         seq.Add(done => SimpleTween.Move(obj.Owner, start, end, time).SetEase(EaseAnim.EaseInSine).AddCompleteCallBack(() =>
         {

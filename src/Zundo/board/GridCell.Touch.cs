@@ -44,7 +44,7 @@ public partial class GridCell
         {
             return;
         }
-        var tm = TouchManager.Instance;
+        var tm = Board?.Drag;
         if (tm == null)
         {
             return;
@@ -62,7 +62,7 @@ public partial class GridCell
 
     void DragBeginEventHandler(TouchPadEventArgs tpea)
     {
-        var tm = TouchManager.Instance;
+        var tm = Board?.Drag;
         if (gMode == GameMode.Edit || tm == null)
         {
             return;
@@ -84,12 +84,12 @@ public partial class GridCell
 
     void DragEnterEventHandler(TouchPadEventArgs tpea)
     {
-        var tm = TouchManager.Instance;
+        var tm = Board?.Drag;
         if (gMode == GameMode.Edit || tm == null)
         {
             return;
         }
-        if (tm.dlog)
+        if (tm.LogDrag)
         {
             GameLog.Log("drag enter: " + this + " ;touc.target: " + tm.Target);
         }
@@ -106,7 +106,7 @@ public partial class GridCell
 
     void PointerUpEventHandler(TouchPadEventArgs tpea)
     {
-        var tm = TouchManager.Instance;
+        var tm = Board?.Drag;
         if (gMode == GameMode.Edit || tm == null)
         {
             return;
@@ -126,7 +126,7 @@ public partial class GridCell
             return;
         }
         MoveTween(obj, completeCallBack);
-        var tm = TouchManager.Instance;
+        var tm = Board?.Drag;
         tm?.SetTarget(null);
         tm?.ClearDraggable();
     }

@@ -35,6 +35,9 @@ public partial class GridCell : TouchPadMessageTarget
     public List<GridCell>? fillPathToSpawner;
     public Spawner? spawner;
     internal GameMode gMode;
+
+    /// <summary>The play loop driving this cell's grid, or null.</summary>
+    public IBoardContext? Board { get; private set; }
     SpriteRenderer? background;
 
     /// <summary>The cell's own checkerboard tile.</summary>
@@ -56,8 +59,9 @@ public partial class GridCell : TouchPadMessageTarget
         spawner = null;
     }
 
-    public void Init(int cellRow, int cellColumn, Column<GridCell> column, Row<GridCell> row, GameMode gMode)
+    public void Init(int cellRow, int cellColumn, Column<GridCell> column, Row<GridCell> row, GameMode gMode, IBoardContext? board = null)
     {
+        Board = board;
         Row = cellRow;
         Column = cellColumn;
         GColumn = column;

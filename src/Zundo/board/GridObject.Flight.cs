@@ -2,13 +2,13 @@ namespace Zundo;
 
 public partial class GridObject
 {
-    MatchBoard? flightBoard;
+    IBoardContext? flightBoard;
 
     /// <summary>Tells the board that this object left its cell and will count later; the board judges the result only after it has.</summary>
     protected void BeginFlight()
     {
         EndFlight();
-        flightBoard = MatchBoard.Instance;
+        flightBoard = Board;
         flightBoard?.BeginFlight();
     }
 

@@ -132,7 +132,7 @@ public partial class GridObject
         {
             seq.Add(done =>
             {
-                var target = MatchBoard.Instance?.FlyTarget ?? Owner.Position;
+                var target = Board?.FlyTarget ?? Owner.Position;
                 SimpleTween.Move(Owner, Owner.Position, target, 0.4f).SetEase(EaseAnim.EaseInQuad);
                 done();
             });

@@ -37,6 +37,9 @@ public partial class GridObject : Component
 
     public void Enumerate(int newId) => id = newId;
 
+    /// <summary>The play loop of the cell this object was made in; it stays with the object when it leaves the cell.</summary>
+    public IBoardContext? Board { get; private set; }
+
     protected override void OnCloned(CloneMap map)
     {
         sRenderer = null;
@@ -44,6 +47,7 @@ public partial class GridObject : Component
         hitDestroySeq = null;
         TargetCollectEvent = null;
         flightBoard = null;
+        Board = null;
     }
 
     /// <summary>Takes one hit; the base has nothing to lose.</summary>
@@ -83,6 +87,7 @@ public partial class GridObject : Component
         obj.LocalScale = System.Numerics.Vector3.One;
         var copy = obj.GetComponent<GridObject>()!;
         copy.Hits = Hits;
+        copy.Board = parent?.Board;
         return copy;
     }
 

@@ -28,11 +28,15 @@ public sealed class MatchGrid
     public bool haveFillPath;
     public readonly LevelConstructSet LcSet;
 
+    /// <summary>The play loop driving this grid; null on a grid built on its own.</summary>
+    public readonly IBoardContext? Board;
+
     public Vector2 Step => new(xStep, yStep);
 
     /// <summary>Builds every cell of the level on <paramref name="container"/> and places the level's objects.</summary>
-    public MatchGrid(LevelConstructSet level, GameObjectsSet goSet, SceneObject container, int sortingOrder, GameMode gMode, Action<int>? targetCollectEvent = null)
+    public MatchGrid(LevelConstructSet level, GameObjectsSet goSet, SceneObject container, int sortingOrder, GameMode gMode, Action<int>? targetCollectEvent = null, IBoardContext? board = null)
     {
+        Board = board;
         this.goSet = goSet;
         LcSet = level;
         Parent = container;
@@ -93,7 +97,7 @@ public sealed class MatchGrid
         {
             for (int c = 0; c < horSize; c++)
             {
-                Rows[i][c]!.Init(i, c, Columns[c], Rows[i], gMode);
+                Rows[i][c]!.Init(i, c, Columns[c], Rows[i], gMode, Board);
             }
         }
         yOffset--;

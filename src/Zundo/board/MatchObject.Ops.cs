@@ -8,12 +8,7 @@ public partial class MatchObject
     /// <summary>Refuses a missing, disabled or blocked cell; replaces the cell's dynamic object.</summary>
     public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
     {
-        var copy = CreateReplacingDynamic<MatchObject>(parent, targetCollectEvent);
-        if (copy != null)
-        {
-            copy.ScoreCollectEvent = MatchBoard.ScoreCollectHandler;
-        }
-        return copy;
+        return CreateReplacingDynamic<MatchObject>(parent, targetCollectEvent);
     }
 
     public override void SetToFront(bool set)
@@ -71,7 +66,7 @@ public partial class MatchObject
     {
         this.gCell = gCell;
         Detach();
-        var board = MatchBoard.Instance;
+        var board = Board;
         if (score > 0 && showScore)
         {
             InstantiateScoreFlyer(scoreFlyerTemplate, board?.MatchScore ?? score);
@@ -141,7 +136,7 @@ public partial class MatchObject
     {
         this.gCell = gCell;
         Detach();
-        var board = MatchBoard.Instance;
+        var board = Board;
         var seq = new TweenSeq();
         if (delay > 0)
         {
@@ -150,12 +145,12 @@ public partial class MatchObject
         seq.Add(done =>
         {
             int score = board?.MatchScore ?? 0;
-            Collect(gCell, 0, showEffect, fly, hitProtection, sideHitProtection, board?.showScore ?? false, score, () =>
+            Collect(gCell, 0, showEffect, fly, hitProtection, sideHitProtection, board?.ShowScore ?? false, score, () =>
             {
                 completeCallBack?.Invoke();
                 done();
             });
-            MatchPlayer.Instance?.AddScore(score);
+            board?.AddScore(score);
         });
         explodeSequence = seq;
         seq.Start();

@@ -9,7 +9,7 @@ public sealed class SpawnController : SingleInstance<SpawnController>
     readonly List<MatchObject> candidates = new();
 
     /// <summary>Creates a random piece of the level in the cell (replacing its dynamic object) at the world position.</summary>
-    public GridObject? Get(GridCell? gridCell, LevelConstructSet? lCSet, GameObjectsSet? gOSet, MatchBoard? mBoard, Vector3 position)
+    public GridObject? Get(GridCell? gridCell, LevelConstructSet? lCSet, GameObjectsSet? gOSet, IBoardContext? mBoard, Vector3 position)
     {
         if (gridCell == null || lCSet == null || gOSet == null)
         {

@@ -12,7 +12,7 @@ public sealed class Spawner : Component
     /// <summary>A new piece of a random kind of the level, created in the fed cell at the spawner's position.</summary>
     public GridObject? Get()
     {
-        var board = MatchBoard.Instance;
+        var board = gridCell?.Board;
         var sc = SpawnController.Instance;
         if (board == null || sc == null)
         {

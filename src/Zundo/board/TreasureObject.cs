@@ -8,7 +8,7 @@ public class TreasureObject : GridObject
     public string? privateClip;
     public SceneObject? collectAnimTemplate;
 
-    MatchBoard? board;
+    IBoardContext? board;
 
     protected override void OnCloned(CloneMap map)
     {
@@ -24,7 +24,7 @@ public class TreasureObject : GridObject
         {
             return null;
         }
-        if (parent!.gMode == GameMode.Play && MatchBoard.Instance is { } b)
+        if (parent!.gMode == GameMode.Play && copy.Board is { } b)
         {
             copy.board = b;
             b.BeforeFillBoardEvent += copy.BeforeFillBoardEventHandler;
@@ -33,7 +33,7 @@ public class TreasureObject : GridObject
     }
 
     /// <summary>Collected before a fill once nothing covers it, and only while its grid is the one in play.</summary>
-    public void BeforeFillBoardEventHandler(MatchBoard mBoard)
+    public void BeforeFillBoardEventHandler(IBoardContext mBoard)
     {
         var cell = ParentCell;
         if (cell == null || cell.Overlay != null || mBoard.CurrentGrid == null || !ReferenceEquals(cell.Owner.Parent, mBoard.CurrentGrid.Parent))

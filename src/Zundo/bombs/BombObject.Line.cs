@@ -93,7 +93,7 @@ public partial class BombObject
         ts.Add(done =>
         {
             var area = GetArea(g);
-            MatchBoard.Instance?.SetHidden(HiddenSpreadCells(area, g));
+            g.Board?.SetHidden(HiddenSpreadCells(area, g));
             var origin = g.Owner.Position;
             foreach (var c in area.Cells)
             {

@@ -69,7 +69,7 @@ public class CombinedBomb : Component
                 burst.LocalScale = burst.LocalScale * Owner.LocalScale * burstScale;
             }
             prepare?.Invoke();
-            var board = MatchBoard.Instance;
+            var board = gCell.Board;
             if (board?.CurrentGrid != null)
             {
                 board.ExplodeWave(0, Owner.Position, 5, null);

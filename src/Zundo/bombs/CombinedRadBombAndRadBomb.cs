@@ -33,7 +33,7 @@ public sealed class CombinedRadBombAndRadBomb : CombinedBomb
     {
         var area = new CellsGroup();
         area.Add(gCell);
-        var grid = MatchBoard.Instance?.CurrentGrid;
+        var grid = gCell.Board?.CurrentGrid;
         if (grid != null && ReferenceEquals(grid[gCell.Row, gCell.Column], gCell))
         {
             area.AddRange(grid.GetAroundArea(gCell, radius).Cells);

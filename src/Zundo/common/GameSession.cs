@@ -43,7 +43,13 @@ public sealed class GameSession
     public bool ShowMission { get; set; }
 
     /// <summary>World distance between two neighbouring cells of the grid built last.</summary>
-    public float MaxDragDistance { get; set; }
+    public float MaxDragDistance
+    {
+        get => maxDragDistance <= 0 ? 1f : maxDragDistance;
+        set => maxDragDistance = value;
+    }
+
+    float maxDragDistance;
 
     /// <summary>Which of the moment's hint groups shows next.</summary>
     public int HintIndex { get; set; }

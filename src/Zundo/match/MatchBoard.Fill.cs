@@ -183,9 +183,4 @@ public sealed partial class MatchBoard
         HeaderGUIController.Instance?.SetControlActivity(activityMenu);
         FooterGUIController.Instance?.SetControlActivity(activityMenu);
     }
-
-    /// <summary>The score hook given to every piece; the level score is counted where groups are collected.</summary>
-    public static void ScoreCollectHandler()
-    {
-    }
 }

@@ -64,6 +64,7 @@ public sealed partial class MatchBoard
             StartPlay();
         }
         ShowGrid(null, 0, null);
+        BoardStartedEvent?.Invoke(this);
     }
 
     void Fail(string message)
@@ -102,7 +103,7 @@ public sealed partial class MatchBoard
 
     MatchGrid BuildGrid(LevelConstructSet level, SceneObject container)
     {
-        var grid = new MatchGrid(level, GOSet!, container, SortingOrder.Base, GMode, TargetCollectEventHandler);
+        var grid = new MatchGrid(level, GOSet!, container, SortingOrder.Base, GMode, TargetCollectEventHandler, this);
         foreach (var c in grid.Cells)
         {
             c.GCPointerDownEvent = MatchPointerDownHandler;

@@ -7,12 +7,12 @@ namespace Zundo;
 /// The controller of the board in a level: owns the grids, runs the play loop once per frame,
 /// reacts to swaps, taps and boosters, refills the board and counts collect targets.
 /// </summary>
-public sealed partial class MatchBoard : SingleInstance<MatchBoard>, IUpdatable
+public sealed partial class MatchBoard : SingleInstance<MatchBoard>, IUpdatable, IBoardContext
 {
     /// <summary>World distance between two neighbouring cells of the grid built last.</summary>
     public static float MaxDragDistance
     {
-        get => GameSession.Current.MaxDragDistance <= 0 ? 1f : GameSession.Current.MaxDragDistance;
+        get => GameSession.Current.MaxDragDistance;
         set => GameSession.Current.MaxDragDistance = value;
     }
 
@@ -60,7 +60,10 @@ public sealed partial class MatchBoard : SingleInstance<MatchBoard>, IUpdatable
     /// <summary>World position collected objects fly to.</summary>
     public Vector3 FlyTarget => flyTarget?.Position ?? new Vector3(0, 9, 0);
 
-    public event Action<MatchBoard>? BeforeFillBoardEvent;
+    /// <summary>Raised once the level's grids are built.</summary>
+    public event Action<MatchBoard>? BoardStartedEvent;
+
+    public event Action<IBoardContext>? BeforeFillBoardEvent;
     public event Action<MatchBoard>? AfterFillBoardEvent;
     public event Action<MatchBoard>? BeforeCollectBoardEvent;
     public event Action<MatchBoard>? BeforeStepBoardEvent;

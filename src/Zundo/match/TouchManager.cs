@@ -9,11 +9,13 @@ namespace Zundo;
 /// finger reaches the neighbour, drags further than one cell pitch, or holds a shorter drag for
 /// 0.4 s. On the desktop a click on a piece and then on a neighbour swaps them too.
 /// </summary>
-public sealed class TouchManager : SingleInstance<TouchManager>, IUpdatable
+public sealed class TouchManager : SingleInstance<TouchManager>, IUpdatable, IDragTracker
 {
     public bool dlog;
     public bool showDrag = true;
     public Picture? selectionPicture;
+
+    bool IDragTracker.LogDrag => dlog;
 
     public GridCell? Target { get; private set; }
 
@@ -147,7 +149,7 @@ public sealed class TouchManager : SingleInstance<TouchManager>, IUpdatable
         ResetDragEvent = resetDrag;
     }
 
-    internal void ClearDraggable() => Draggable = null;
+    public void ClearDraggable() => Draggable = null;
 
     public void SetTarget(GridCell? target) => Target = target;
 

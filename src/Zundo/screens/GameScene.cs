@@ -32,7 +32,7 @@ public static class GameScene
         var board = boardObj.AddComponent<MatchBoard>();
         boardObj.AddComponent<ScoreController>();
         boardObj.AddComponent<SpawnController>();
-        boardObj.AddComponent<Expansion>();
+        boardObj.AddComponent<Expansion>().Attach(board);
         board.backGround = bg;
         var grid = new SceneObject("grid");
         grid.SetParent(boardObj, false);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Zundo.Platform;
 
 namespace Zundo;
@@ -18,22 +17,22 @@ public sealed class Expansion : Component
     MatchBoard? board;
     MatchGrid? stepGrid;
 
-    protected override void Start() => Engine.Routines.Start(WaitForBoard(), Owner);
+    /// <summary>Follows the board from the moment its grids are built.</summary>
+    public void Attach(MatchBoard mb) => mb.BoardStartedEvent += BoardStartedEventHandler;
 
-    IEnumerator WaitForBoard()
+    void BoardStartedEventHandler(MatchBoard mb)
     {
-        yield return new WaitSeconds(0.1f);
-        while (MatchBoard.Instance is not { CurrentGrid: not null })
+        mb.BoardStartedEvent -= BoardStartedEventHandler;
+        if (IsDestroyed || mb.CurrentGrid == null)
         {
-            yield return null;
+            return;
         }
-        var mb = MatchBoard.Instance!;
         CalcExpandedOnBoard(mb);
         // marked objects may stand only on a later grid of the level
         use = use || AnyMarkedInAdditional(mb);
         if (!use)
         {
-            yield break;
+            return;
         }
         board = mb;
         mb.BeforeStepBoardEvent += BeforeStepBoardEventHandler;
@@ -145,22 +144,6 @@ public sealed class Expansion : Component
     }
 
     /// <summary>One new overlay of that kind next to an existing one, the candidate nearest the grid's end first.</summary>
-    public void SetNewOverlay(int id)
-    {
-        if (MatchBoard.Instance is { } mB)
-        {
-            SetNewOverlay(mB, id);
-        }
-    }
-
-    public void SetNewUnderlay(int id)
-    {
-        if (MatchBoard.Instance is { } mB)
-        {
-            SetNewUnderlay(mB, id);
-        }
-    }
-
     static void SetNewOverlay(MatchBoard mB, int id) => Spread(mB, id, overlay: true);
 
     static void SetNewUnderlay(MatchBoard mB, int id) => Spread(mB, id, overlay: false);

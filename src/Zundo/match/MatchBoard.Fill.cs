@@ -177,10 +177,4 @@ public sealed partial class MatchBoard
         TouchManager.Instance?.SetTouchActivity(activityGrid);
         SetMenuActivity(activityMenu);
     }
-
-    static void SetMenuActivity(bool activityMenu)
-    {
-        HeaderGUIController.Instance?.SetControlActivity(activityMenu);
-        FooterGUIController.Instance?.SetControlActivity(activityMenu);
-    }
 }

@@ -49,21 +49,6 @@ public sealed partial class MatchBoard
         ShowStartWindows(BeginPlay);
     }
 
-    partial void HookWinController();
-
-    /// <summary>The story page and mission window before play; play begins when they are closed.</summary>
-    void ShowStartWindows(Action begin)
-    {
-        bool shown = false;
-        ShowStartWindowsImpl(begin, ref shown);
-        if (!shown)
-        {
-            begin();
-        }
-        showMission = true;
-    }
-
-    partial void ShowStartWindowsImpl(Action begin, ref bool shown);
 
     /// <summary>Show the mission window before play; a replay from the failure window turns it off once.</summary>
     public static bool showMission

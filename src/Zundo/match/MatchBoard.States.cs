@@ -315,7 +315,4 @@ public sealed partial class MatchBoard
             ShowGreeting(1);
         }
     }
-
-    /// <summary>1 Good, 2 Great, 3 Excellent.</summary>
-    partial void ShowGreeting(int level);
 }

@@ -49,10 +49,10 @@ public static class GameScene
 
         var canvas = UiCanvas.Create(world, "CanvasMain", 0, root);
         var canvasRect = canvas.RectTransform!;
-        HeaderGUIController.Create(canvasRect);
-        FooterGUIController.Create(canvasRect);
+        HeaderGUIController.Create(canvasRect).Listen(board);
+        FooterGUIController.Create(canvasRect).Listen(board);
         var windows = Ui.Node("Windows", canvasRect).Stretch();
-        windows.Owner.AddComponent<MatchGUIController>();
+        windows.Owner.AddComponent<MatchGUIController>().Listen(board);
         root.AddComponent<EscapeKey>();
         return board;
     }

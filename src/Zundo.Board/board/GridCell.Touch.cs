@@ -26,7 +26,7 @@ public partial class GridCell
 
     public GridCell? BottomDraggable() => CanSwap(Neighbors.Bottom) ? Neighbors.Bottom : null;
 
-    partial void WirePointerHandlers()
+    void WirePointerHandlers()
     {
         PointerDownEvent = PointerDownEventHandler;
         DragBeginEvent = DragBeginEventHandler;

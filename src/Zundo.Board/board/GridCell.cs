@@ -75,8 +75,6 @@ public partial class GridCell : TouchPadMessageTarget
         WirePointerHandlers();
     }
 
-    partial void WirePointerHandlers();
-
     T? Find<T>() where T : GridObject => Owner.GetComponentInChildren<T>();
 
     public MatchObject? Match => Find<MatchObject>();

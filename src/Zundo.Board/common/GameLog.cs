@@ -12,4 +12,13 @@ public static class GameLog
             Engine.Current.Log.Log(line);
         }
     }
+
+    /// <summary>Logs the line the first time this game asks for it: a path not built yet says so once.</summary>
+    public static void Once(string line)
+    {
+        if (GameSession.Current.FirstLog(line))
+        {
+            Log(line);
+        }
+    }
 }

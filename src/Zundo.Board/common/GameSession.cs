@@ -11,6 +11,7 @@ public sealed class GameSession
     static GameSession? current;
 
     readonly Dictionary<Type, object> parts = new();
+    readonly HashSet<string> logged = new();
 
     GameSession(GameMode mode, bool showMission)
     {
@@ -69,6 +70,9 @@ public sealed class GameSession
     public Action<int>? CollectGridObjectEvent { get; set; }
 
     public Action<int>? ApplyBoosterEvent { get; set; }
+
+    /// <summary>True the first time this game sees the line.</summary>
+    public bool FirstLog(string line) => logged.Add(line);
 
     /// <summary>Per-game state of a layer above this one, made fresh for each game.</summary>
     public T Part<T>() where T : class, new()

@@ -7,7 +7,7 @@ public sealed partial class CatalogueReader
 {
     readonly Dictionary<string, SceneObject> effects = new(StringComparer.Ordinal);
 
-    partial void ReadObjects(JsonElement root, GameObjectsSet set)
+    void ReadObjects(JsonElement root, GameObjectsSet set)
     {
         ReadEffects(root);
         ReadList(root, "blockedObjects", set.blockedObjects, ReadBlocked);

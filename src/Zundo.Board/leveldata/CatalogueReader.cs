@@ -69,8 +69,6 @@ public sealed partial class CatalogueReader
         ReadObjects(root, set);
     }
 
-    partial void ReadObjects(JsonElement root, GameObjectsSet set);
-
     void Problem(string field, string what) => problems.Add($"{file}: {field}: {what}");
 
     Picture? Picture(JsonElement e, string field)

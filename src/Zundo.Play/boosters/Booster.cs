@@ -17,22 +17,12 @@ public sealed partial class Booster
     }
 
     /// <summary>Unmarks every booster picked for use (the level has ended).</summary>
-    public static void ReleaseAllInUse() => ReleaseAllInUseImpl();
+    public static void ReleaseAllInUse() => GameLog.Once("boosters: release not built yet");
 
-    static partial void ReleaseAllInUseImpl();
-
-    /// <summary>Applies the booster to a cell; completes at once when the cell does not suit it.</summary>
-    public void Apply(GridCell gCell, Action? completeCallBack) => ApplyToCell(gCell, completeCallBack);
-
-    partial void ApplyToCellImpl(GridCell gCell, Action? completeCallBack, ref bool handled);
-
-    void ApplyToCell(GridCell gCell, Action? completeCallBack)
+    /// <summary>Applies the booster to a cell; no effect is built yet, so it completes at once.</summary>
+    public void Apply(GridCell gCell, Action? completeCallBack)
     {
-        bool handled = false;
-        ApplyToCellImpl(gCell, completeCallBack, ref handled);
-        if (!handled)
-        {
-            completeCallBack?.Invoke();
-        }
+        GameLog.Once("boosters: effects not built yet");
+        completeCallBack?.Invoke();
     }
 }

@@ -7,13 +7,13 @@ public sealed partial class MatchBoard
     /// <summary>The creator big groups are handed to; without one they collect like small groups.</summary>
     public BombCreator? bombCreatorTemplate;
 
-    partial void CreateBombImpl(MatchGroup group, Action callback, ref bool made)
+    /// <summary>Hands the group to the bomb creator; false when the board makes no bombs.</summary>
+    bool CreateBomb(MatchGroup group, Action callback)
     {
         if (bombCreatorTemplate == null)
         {
-            return;
+            return false;
         }
-        made = true;
         int score = Scores.GetBombScore(group.Length);
         var creator = Engine.World.Instantiate(bombCreatorTemplate.Owner, Owner).GetComponent<BombCreator>()!;
         MatchPlayer.Instance?.AddScore(score);
@@ -22,9 +22,10 @@ public sealed partial class MatchBoard
             Engine.World.Destroy(creator.Owner);
             callback();
         });
+        return true;
     }
 
-    partial void HookCombiner()
+    void HookCombiner()
     {
         BombCombiner.CombineCompleteEvent = CombineCompleteHandler;
         var combiner = Owner.GetComponent<BombCombiner>();

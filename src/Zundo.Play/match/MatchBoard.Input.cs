@@ -4,14 +4,12 @@ namespace Zundo;
 
 public sealed partial class MatchBoard
 {
-    partial void HookSwaps()
+    void HookSwaps()
     {
         SwapHelper.SwapEndEvent = MatchEndSwapHandler;
         SwapHelper.SwapBeginEvent = MatchBeginSwapHandler;
         HookCombiner();
     }
-
-    partial void HookCombiner();
 
     public void MatchPointerDownHandler(GridCell cell)
     {
@@ -143,16 +141,6 @@ public sealed partial class MatchBoard
         MatchPlayer.Instance?.AddScore(MatchScore * group.Length);
         pt.Start(callback);
     }
-
-    /// <summary>Hands the group to the bomb creator; false when the board makes no bombs.</summary>
-    bool CreateBomb(MatchGroup group, Action callback)
-    {
-        bool made = false;
-        CreateBombImpl(group, callback, ref made);
-        return made;
-    }
-
-    partial void CreateBombImpl(MatchGroup group, Action callback, ref bool made);
 
     /// <summary>Hidden marks spread over the given cells from the first marked one.</summary>
     public void SetHidden(IReadOnlyList<GridCell> cells)

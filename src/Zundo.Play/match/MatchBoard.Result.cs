@@ -24,7 +24,7 @@ public sealed partial class MatchBoard
     /// <summary>Raised when play begins (after the start windows).</summary>
     public event Action<MatchBoard>? PlayStartedEvent;
 
-    partial void StartPlay()
+    void StartPlay()
     {
         MatchScore = 10;
         ShowGrid(null, 0, null);
@@ -182,6 +182,4 @@ public sealed partial class MatchBoard
 
     void ExplodeLine(CellsGroup area, float delay, Action then) =>
         BombObject.ExplodeArea(area, delay, true, true, flyCollected, true, then);
-
-    partial void Rockets();
 }

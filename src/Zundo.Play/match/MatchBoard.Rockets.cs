@@ -5,7 +5,7 @@ namespace Zundo;
 public sealed partial class MatchBoard
 {
     /// <summary>The automatic win with bombs: up to ten random pieces become line bombs that all go off within two seconds.</summary>
-    partial void Rockets()
+    void Rockets()
     {
         SetControlActivity(false, false);
         var grid = CurrentGrid!;

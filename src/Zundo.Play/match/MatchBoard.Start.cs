@@ -73,8 +73,6 @@ public sealed partial class MatchBoard
         GameLog.Log(message);
     }
 
-    partial void StartPlay();
-
     /// <summary>Builds the main grid and the grids of the level's additional levels.</summary>
     public void CreateGameBoard(List<LevelConstructSet> adds)
     {
@@ -98,8 +96,6 @@ public sealed partial class MatchBoard
         }
         ShowGrid(null, 0, null);
     }
-
-    partial void HookSwaps();
 
     MatchGrid BuildGrid(LevelConstructSet level, SceneObject container)
     {

@@ -21,7 +21,7 @@ public sealed partial class MatchBoard
 
     ScoreController Scores => scoreController ??= Owner.GetComponent<ScoreController>() ?? Owner.AddComponent<ScoreController>();
 
-    partial void UpdateBoard()
+    void UpdateBoard()
     {
         if (!canPlay || IsFinished)
         {

@@ -77,8 +77,6 @@ public sealed partial class MatchBoard : SingleInstance<MatchBoard>, IUpdatable,
         UpdateBoard();
     }
 
-    partial void UpdateBoard();
-
     /// <summary>Counts a collected object towards the level's and the current grid's targets.</summary>
     public void TargetCollectEventHandler(int id)
     {

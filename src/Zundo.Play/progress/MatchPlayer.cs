@@ -107,7 +107,8 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
         CreateBoosters();
     }
 
-    partial void CreateBoosters();
+    /// <summary>The booster inventory is not built yet.</summary>
+    static void CreateBoosters() => GameLog.Once("boosters: inventory not built yet");
 
     public void LoadCoins()
     {

@@ -25,13 +25,9 @@ public partial class BombObject : GridObject
         explodePT = null;
         explodeTS = null;
         reported = false;
+        r1 = null;
+        r2 = null;
     }
-
-    public virtual void PlayExplodeAnimation(GridCell? gCell, float delay, Action? completeCallBack) => completeCallBack?.Invoke();
-
-    public virtual void ExplodeArea(GridCell gCell, float delay, bool showEffect, bool fly, bool hitProtection, Action? completeCallBack) => completeCallBack?.Invoke();
-
-    public virtual CellsGroup GetArea(GridCell gCell) => new();
 
     /// <summary>Flies the bomb onto another cell: a short swell, then the flight.</summary>
     public void MoveToBomb(GridCell toCell, float delay, Action? completeCallBack)

@@ -3,10 +3,5 @@ namespace Zundo;
 /// <summary>A static match bomb that explodes its column.</summary>
 public sealed class StaticMatchBombLineVertObject : StaticMatchBombObject
 {
-    public override void PlayExplodeAnimation(GridCell? gCell, float delay, Action? completeCallBack) => PlayLineAnimation(gCell, delay, horizontal: false, completeCallBack);
-
-    public override void ExplodeArea(GridCell gCell, float delay, bool showEffect, bool fly, bool hitProtection, Action? completeCallBack) =>
-        ExplodeLineArea(gCell, delay, showEffect, fly, hitProtection, completeCallBack);
-
-    public override CellsGroup GetArea(GridCell gCell) => LineArea(gCell, horizontal: false);
+    public StaticMatchBombLineVertObject() => bombDirection = BombDir.Vertical;
 }

@@ -42,7 +42,7 @@ public partial class GridCell
     }
 
     /// <summary>Collects the cell's piece for a match, or explodes its bomb instead.</summary>
-    public void CollectMatch(float delay, bool showEffect, bool fly, bool hitProtection, bool sideHitProtection, bool showBombExplode, bool showScore, int score, Action? callback)
+    public void CollectMatch(float delay, CollectStyle style, int score, Action? callback)
     {
         var m = Match;
         if (m == null)
@@ -52,10 +52,10 @@ public partial class GridCell
         }
         if (HasBomb)
         {
-            ExplodeBomb(delay, showBombExplode, true, false, callback);
+            ExplodeBomb(delay, style.ShowBombExplode, true, false, callback);
             return;
         }
-        m.Collect(this, delay, showEffect, fly, hitProtection, sideHitProtection, showScore, score, callback);
+        m.Collect(this, delay, style, score, callback);
     }
 
     public void ExplodeBomb(float delay, bool playExplodeAnimation, bool showCollectEffect, bool collectFly, Action? callback)
@@ -78,7 +78,7 @@ public partial class GridCell
     }
 
     /// <summary>Pulls the piece into <paramref name="toCell"/>, then collects it there without further hits.</summary>
-    public void MoveMatchAndCollect(GridCell toCell, float delay, bool showEffect, bool fly, bool hitProtection, bool showBombExplode, Action? callback)
+    public void MoveMatchAndCollect(GridCell toCell, float delay, CollectStyle style, Action? callback)
     {
         var m = Match;
         if (m == null)
@@ -86,7 +86,8 @@ public partial class GridCell
             callback?.Invoke();
             return;
         }
-        m.MoveMatchToBomb(this, toCell, delay, hitProtection, () => CollectMatch(delay, showEffect, fly, false, false, showBombExplode, false, 0, callback));
+        var there = style with { HitProtection = false, SideHitProtection = false, ShowScore = false };
+        m.MoveMatchToBomb(this, toCell, delay, style.HitProtection, () => CollectMatch(delay, there, 0, callback));
     }
 
     /// <summary>A cell hit by an explosion: its bomb goes off, a blocking overlay takes a hit, or its piece explodes.</summary>
@@ -105,7 +106,7 @@ public partial class GridCell
         }
         if (gCell.IsMatchable)
         {
-            gCell.Match!.Explode(gCell, showEffect, fly, hitProtection, hitProtection, delay, callback);
+            gCell.Match!.Explode(gCell, CollectStyle.Blast(showEffect, fly, hitProtection), delay, callback);
             return;
         }
         callback?.Invoke();

@@ -62,12 +62,14 @@ public partial class MatchObject
     /// Takes the piece out of its cell and plays its collect: effect, protection hits, flight to the
     /// target display; counts it and completes before it is destroyed.
     /// </summary>
-    public void Collect(GridCell gCell, float delay, bool showEffect, bool fly, bool hitProtection, bool sideHitProtection, bool showScore, int score, Action? completeCallBack)
+    public void Collect(GridCell gCell, float delay, CollectStyle style, int score, Action? completeCallBack)
     {
+        bool showEffect = style.ShowEffect;
+        bool fly = style.Fly;
         this.gCell = gCell;
         Detach();
         var board = Board;
-        if (score > 0 && showScore)
+        if (score > 0 && style.ShowScore)
         {
             InstantiateScoreFlyer(scoreFlyerTemplate, board?.MatchScore ?? score);
         }
@@ -96,11 +98,11 @@ public partial class MatchObject
         }
         seq.Add(done =>
         {
-            if (hitProtection)
+            if (style.HitProtection)
             {
                 gCell.DirectHit(null);
             }
-            if (sideHitProtection)
+            if (style.SideHitProtection)
             {
                 foreach (var n in gCell.Neighbors.Cells)
                 {
@@ -132,7 +134,7 @@ public partial class MatchObject
     }
 
     /// <summary>The piece hit by an explosion: collected after the delay, its score added to the level score.</summary>
-    public void Explode(GridCell gCell, bool showEffect, bool fly, bool hitProtection, bool sideHitProtection, float delay, Action? completeCallBack)
+    public void Explode(GridCell gCell, CollectStyle style, float delay, Action? completeCallBack)
     {
         this.gCell = gCell;
         Detach();
@@ -145,7 +147,7 @@ public partial class MatchObject
         seq.Add(done =>
         {
             int score = board?.MatchScore ?? 0;
-            Collect(gCell, 0, showEffect, fly, hitProtection, sideHitProtection, board?.ShowScore ?? false, score, () =>
+            Collect(gCell, 0, style with { ShowScore = board?.ShowScore ?? false }, score, () =>
             {
                 completeCallBack?.Invoke();
                 done();

@@ -34,7 +34,7 @@ public sealed class BombCreator : Component
             {
                 Creator.CreateSprite(piece.Owner, glow, piece.Owner.Position, SortingOrder.BombCreator - 1);
             }
-            pt.Add(done => cell.MoveMatchAndCollect(bombCell, 0, false, false, true, false, done));
+            pt.Add(done => cell.MoveMatchAndCollect(bombCell, 0, CollectStyle.IntoBomb, done));
         }
         pt.Start(() =>
         {

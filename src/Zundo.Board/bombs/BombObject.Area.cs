@@ -15,7 +15,7 @@ public partial class BombObject
         var m = gCell.Match;
         if (m != null && gCell.IsMatchable)
         {
-            m.Explode(gCell, showEffect, fly, hitProtection, hitProtection, delay, completeCallBack);
+            m.Explode(gCell, CollectStyle.Blast(showEffect, fly, hitProtection), delay, completeCallBack);
             return;
         }
         if (m != null)

@@ -132,11 +132,12 @@ public sealed partial class MatchBoard
         }
         var pt = new ParallelTween();
         int k = 1;
+        var style = CollectStyle.Match with { Fly = flyCollected, ShowBombExplode = showBombExplode, ShowScore = showScore };
         foreach (var c in group.Cells)
         {
             var cell = c;
             float delay = k++ * collectDelay;
-            pt.Add(done => cell.CollectMatch(delay, true, flyCollected, true, true, showBombExplode, showScore, MatchScore, done));
+            pt.Add(done => cell.CollectMatch(delay, style, MatchScore, done));
         }
         MatchPlayer.Instance?.AddScore(MatchScore * group.Length);
         pt.Start(callback);

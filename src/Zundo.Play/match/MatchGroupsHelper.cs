@@ -11,6 +11,7 @@ public sealed class MatchGroupsHelper
     readonly List<MatchGroup> found = new();
     readonly List<MatchGroup> touching = new();
     TweenSeq? showEstimateSequence;
+    Action? showEstimateCallBack;
 
     public MatchGroupsHelper(MatchGrid grid)
     {
@@ -30,7 +31,9 @@ public sealed class MatchGroupsHelper
 
     public MatchGrid Grid => grid;
 
-    /// <summary>Starts the shared hint rotation again (a new program run).</summary>
+    internal static int NextHint => GameSession.Current.HintIndex;
+
+    /// <summary>Starts the shared hint rotation again; a new game session starts it too.</summary>
     public static void ResetHintIndex() => GameSession.Current.HintIndex = 0;
 
     public void CreateGroups(int minMatches, bool estimate)
@@ -245,17 +248,27 @@ public sealed class MatchGroupsHelper
         }
         seq.Add(done =>
         {
-            callback?.Invoke();
+            ReportShown();
             done();
         });
+        showEstimateCallBack = callback;
         showEstimateSequence = seq;
         seq.Start();
         session.HintIndex++;
     }
 
+    /// <summary>Completes the owner's step once, whether the display ran out or was cut short.</summary>
+    void ReportShown()
+    {
+        var cb = showEstimateCallBack;
+        showEstimateCallBack = null;
+        cb?.Invoke();
+    }
+
     public void CancelTweens()
     {
         showEstimateSequence?.Break();
+        ReportShown();
         foreach (var g in mgList)
         {
             g.CancelTween();

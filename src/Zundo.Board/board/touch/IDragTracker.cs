@@ -6,6 +6,9 @@ public interface IDragTracker
     /// <summary>Drag steps are written to the log.</summary>
     bool LogDrag { get; }
 
+    /// <summary>Counts gestures, so a delayed step of one leaves the next alone.</summary>
+    int Gesture { get; }
+
     GridCell? Source { get; }
 
     GridCell? Target { get; }

@@ -14,14 +14,14 @@ public class BlockedObject : GridObject
     public override IReadOnlyList<Picture>? GetProtectionStateImages() => protectionStateImages;
 
     /// <summary>Takes the cell alone: everything in it goes; refuses starting hits beyond the pictures.</summary>
-    public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
+    public override GridObject? Create(GridCell? parent, int hits, Action<int>? targetCollectEvent)
     {
-        if (parent == null || !StartHitsFit(protectionStateImages))
+        if (parent == null || !StartHitsFit(protectionStateImages, hits))
         {
             return null;
         }
         parent.DestroyGridObjects();
-        var copy = (BlockedObject)Instantiate(parent);
+        var copy = (BlockedObject)Instantiate(parent, hits);
         copy.ApplyStartHits(copy.protectionStateImages);
         copy.TargetCollectEvent = targetCollectEvent;
         copy.SetToFront(false);

@@ -4,14 +4,14 @@ namespace Zundo;
 public class DisabledObject : GridObject
 {
     /// <summary>Clears the cell; in play the whole cell is switched off, in edit only its picture is hidden.</summary>
-    public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
+    public override GridObject? Create(GridCell? parent, int hits, Action<int>? targetCollectEvent)
     {
         if (parent == null)
         {
             return null;
         }
         parent.DestroyGridObjects();
-        var copy = Instantiate(parent);
+        var copy = Instantiate(parent, hits);
         copy.TargetCollectEvent = targetCollectEvent;
         if (parent.gMode == GameMode.Play)
         {

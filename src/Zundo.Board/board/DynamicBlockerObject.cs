@@ -17,14 +17,14 @@ public class DynamicBlockerObject : GridObject
     public override IReadOnlyList<Picture>? GetProtectionStateImages() => protectionStateImages;
 
     /// <summary>Replaces the cell's movable object; refuses holes, blocked cells and starting hits beyond the pictures.</summary>
-    public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
+    public override GridObject? Create(GridCell? parent, int hits, Action<int>? targetCollectEvent)
     {
         // with more starting hits than pictures the breaking hit would never come
-        if (!StartHitsFit(protectionStateImages))
+        if (!StartHitsFit(protectionStateImages, hits))
         {
             return null;
         }
-        var copy = CreateReplacingDynamic<DynamicBlockerObject>(parent, targetCollectEvent);
+        var copy = CreateReplacingDynamic<DynamicBlockerObject>(parent, hits, targetCollectEvent);
         copy?.ApplyStartHits(copy.protectionStateImages);
         return copy;
     }

@@ -25,7 +25,7 @@ public class FallingObject : GridObject
         }
     }
 
-    public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent) => CreateReplacingDynamic<FallingObject>(parent, targetCollectEvent);
+    public override GridObject? Create(GridCell? parent, int hits, Action<int>? targetCollectEvent) => CreateReplacingDynamic<FallingObject>(parent, hits, targetCollectEvent);
 
     public override string ToString() => "FallingObject: " + id;
 }

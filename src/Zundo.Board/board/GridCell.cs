@@ -202,17 +202,19 @@ public partial class GridCell : TouchPadMessageTarget
         {
             return null;
         }
-        template.Hits = hits;
-        return SetObject(template);
+        return SetObject(template, hits);
     }
 
-    public GridObject? SetObject(GridObject? template)
+    public GridObject? SetObject(GridObject? template) => SetObject(template, 0);
+
+    /// <summary>A copy of the template in this cell, starting with that many hits taken.</summary>
+    public GridObject? SetObject(GridObject? template, int hits)
     {
         if (Background != null)
         {
             Background.Enabled = true;
         }
-        return template?.Create(this, targetCollectEvent);
+        return template?.Create(this, hits, targetCollectEvent);
     }
 
     /// <summary>Detaches and destroys at once every object of the cell with that id.</summary>

@@ -81,7 +81,7 @@ public partial class GridObject
     /// The creation rule of movable objects: refused in a missing, disabled or blocked cell; the cell's
     /// movable object is replaced; the copy starts at its normal draw order.
     /// </summary>
-    protected T? CreateReplacingDynamic<T>(GridCell? parent, Action<int>? targetCollectEvent) where T : GridObject
+    protected T? CreateReplacingDynamic<T>(GridCell? parent, int hits, Action<int>? targetCollectEvent) where T : GridObject
     {
         if (parent == null || parent.IsDisabled || parent.Blocked != null)
         {
@@ -92,7 +92,7 @@ public partial class GridObject
         {
             Engine.World.Destroy(old.Owner);
         }
-        var copy = (T)Instantiate(parent);
+        var copy = (T)Instantiate(parent, hits);
         copy.TargetCollectEvent = targetCollectEvent;
         copy.SetToFront(false);
         return copy;

@@ -8,7 +8,7 @@ public partial class GridObject
     protected static int LayerProtection(IReadOnlyList<Picture> pictures, int hits) => pictures.Count - hits + 1;
 
     /// <summary>Starting hits above the number of pictures are refused: such an object would start used up.</summary>
-    protected bool StartHitsFit(IReadOnlyList<Picture> pictures) => Hits <= pictures.Count;
+    protected static bool StartHitsFit(IReadOnlyList<Picture> pictures, int hits) => hits <= pictures.Count;
 
     /// <summary>Clamps the starting hits of a fresh copy and shows the picture of that protection state.</summary>
     protected void ApplyStartHits(IReadOnlyList<Picture> pictures)

@@ -38,7 +38,7 @@ public partial class GridObject : Component
     public void Enumerate(int newId) => id = newId;
 
     /// <summary>The play loop of the cell this object was made in; it stays with the object when it leaves the cell.</summary>
-    public IBoardContext? Board { get; private set; }
+    public IBoardContext? Board { get; protected set; }
 
     protected override void OnCloned(CloneMap map)
     {
@@ -67,26 +67,27 @@ public partial class GridObject : Component
     }
 
     /// <summary>Copies this template into the cell (stand-alone without one); kinds refuse cells they cannot stand in.</summary>
-    public virtual GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
+    public GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent) => Create(parent, 0, targetCollectEvent);
+
+    /// <summary>As above, the copy starting with <paramref name="hits"/> hits taken; the template stays as the catalogue made it.</summary>
+    public virtual GridObject? Create(GridCell? parent, int hits, Action<int>? targetCollectEvent)
     {
-        var copy = Instantiate(parent);
+        var copy = Instantiate(parent, hits);
         copy.TargetCollectEvent = targetCollectEvent;
         return copy;
     }
 
-    public virtual GridObject? Create(GridCell? parent, int hitsCount, Action<int>? targetCollectEvent) => Create(parent, targetCollectEvent);
-
     public virtual IReadOnlyList<Picture>? GetProtectionStateImages() => null;
 
     /// <summary>A live copy of this template at the cell's centre with scale 1 (a root at the origin without a cell).</summary>
-    protected GridObject Instantiate(GridCell? parent)
+    protected GridObject Instantiate(GridCell? parent, int hits)
     {
         var world = Engine.World;
         var obj = world.Instantiate(Owner, parent?.Owner);
         obj.LocalPosition = System.Numerics.Vector3.Zero;
         obj.LocalScale = System.Numerics.Vector3.One;
         var copy = obj.GetComponent<GridObject>()!;
-        copy.Hits = Hits;
+        copy.Hits = hits;
         copy.Board = parent?.Board;
         return copy;
     }

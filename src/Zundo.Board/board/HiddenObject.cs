@@ -11,7 +11,7 @@ public class HiddenObject : GridObject
     public int Protection => 1 - Hits;
 
     /// <summary>Replaces the cell's mark; refuses holes and blocked cells.</summary>
-    public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
+    public override GridObject? Create(GridCell? parent, int hits, Action<int>? targetCollectEvent)
     {
         if (parent == null || parent.IsDisabled || parent.Blocked != null)
         {
@@ -22,7 +22,7 @@ public class HiddenObject : GridObject
         {
             Engine.World.Destroy(old.Owner);
         }
-        var copy = (HiddenObject)Instantiate(parent);
+        var copy = (HiddenObject)Instantiate(parent, hits);
         copy.TargetCollectEvent = targetCollectEvent;
         copy.SetToFront(false);
         return copy;

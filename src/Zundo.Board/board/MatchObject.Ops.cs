@@ -6,9 +6,9 @@ namespace Zundo;
 public partial class MatchObject
 {
     /// <summary>Refuses a missing, disabled or blocked cell; replaces the cell's dynamic object.</summary>
-    public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
+    public override GridObject? Create(GridCell? parent, int hits, Action<int>? targetCollectEvent)
     {
-        return CreateReplacingDynamic<MatchObject>(parent, targetCollectEvent);
+        return CreateReplacingDynamic<MatchObject>(parent, hits, targetCollectEvent);
     }
 
     public override void SetToFront(bool set)

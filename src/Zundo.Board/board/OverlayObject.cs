@@ -18,9 +18,9 @@ public class OverlayObject : GridObject
     public override IReadOnlyList<Picture>? GetProtectionStateImages() => protectionStateImages;
 
     /// <summary>Replaces the cell's overlay; refuses holes, blocked cells and starting hits beyond the pictures.</summary>
-    public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
+    public override GridObject? Create(GridCell? parent, int hits, Action<int>? targetCollectEvent)
     {
-        if (parent == null || parent.IsDisabled || parent.Blocked != null || !StartHitsFit(protectionStateImages))
+        if (parent == null || parent.IsDisabled || parent.Blocked != null || !StartHitsFit(protectionStateImages, hits))
         {
             return null;
         }
@@ -29,7 +29,7 @@ public class OverlayObject : GridObject
         {
             Engine.World.Destroy(old.Owner);
         }
-        var copy = (OverlayObject)Instantiate(parent);
+        var copy = (OverlayObject)Instantiate(parent, hits);
         copy.ApplyStartHits(copy.protectionStateImages);
         copy.TargetCollectEvent = targetCollectEvent;
         copy.SetToFront(false);

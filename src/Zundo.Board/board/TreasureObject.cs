@@ -17,9 +17,9 @@ public class TreasureObject : GridObject
     }
 
     /// <summary>Replaces the cell's movable object; in play it waits for the board's fills.</summary>
-    public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
+    public override GridObject? Create(GridCell? parent, int hits, Action<int>? targetCollectEvent)
     {
-        var copy = CreateReplacingDynamic<TreasureObject>(parent, targetCollectEvent);
+        var copy = CreateReplacingDynamic<TreasureObject>(parent, hits, targetCollectEvent);
         if (copy == null)
         {
             return null;

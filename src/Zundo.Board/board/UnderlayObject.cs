@@ -26,9 +26,9 @@ public class UnderlayObject : GridObject
     }
 
     /// <summary>Replaces the cell's underlay; refuses holes, blocked cells and starting hits beyond the pictures.</summary>
-    public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
+    public override GridObject? Create(GridCell? parent, int hits, Action<int>? targetCollectEvent)
     {
-        if (parent == null || parent.IsDisabled || parent.Blocked != null || !StartHitsFit(protectionStateImages))
+        if (parent == null || parent.IsDisabled || parent.Blocked != null || !StartHitsFit(protectionStateImages, hits))
         {
             return null;
         }
@@ -37,7 +37,7 @@ public class UnderlayObject : GridObject
         {
             Engine.World.Destroy(old.Owner);
         }
-        var copy = (UnderlayObject)Instantiate(parent);
+        var copy = (UnderlayObject)Instantiate(parent, hits);
         copy.undamagedImage = copy.ObjectImage;
         copy.ApplyStartHits(copy.protectionStateImages);
         copy.TargetCollectEvent = targetCollectEvent;

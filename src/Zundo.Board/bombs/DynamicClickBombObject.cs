@@ -6,7 +6,7 @@ namespace Zundo;
 /// <summary>A bomb that takes the place of a piece, falls and shuffles like one, and is set off by a tap.</summary>
 public class DynamicClickBombObject : BombObject
 {
-    public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
+    public override GridObject? Create(GridCell? parent, int hits, Action<int>? targetCollectEvent)
     {
         if (!CanStandIn(parent))
         {
@@ -17,7 +17,7 @@ public class DynamicClickBombObject : BombObject
         {
             Engine.World.Destroy(old.Owner);
         }
-        var copy = (DynamicClickBombObject)Instantiate(parent);
+        var copy = (DynamicClickBombObject)Instantiate(parent, hits);
         copy.TargetCollectEvent = targetCollectEvent;
         copy.SetToFront(false);
         return copy;

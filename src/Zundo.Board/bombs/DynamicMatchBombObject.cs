@@ -14,7 +14,7 @@ public class DynamicMatchBombObject : BombObject
         carrier = null;
     }
 
-    public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
+    public override GridObject? Create(GridCell? parent, int hits, Action<int>? targetCollectEvent)
     {
         var piece = parent?.Match;
         if (!CanStandIn(parent) || piece == null)
@@ -33,7 +33,8 @@ public class DynamicMatchBombObject : BombObject
         obj.LocalPosition = Vector3.Zero;
         obj.LocalScale = Vector3.One;
         var copy = obj.GetComponent<DynamicMatchBombObject>()!;
-        copy.Hits = Hits;
+        copy.Hits = hits;
+        copy.Board = parent.Board;
         copy.carrier = piece;
         copy.TargetCollectEvent = targetCollectEvent;
         copy.SetToFront(false);

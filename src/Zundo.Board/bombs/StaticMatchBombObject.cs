@@ -6,7 +6,7 @@ namespace Zundo;
 /// <summary>A bomb fixed to its cell, set off by a match there; the piece on it stays visible and may leave.</summary>
 public class StaticMatchBombObject : BombObject
 {
-    public override GridObject? Create(GridCell? parent, Action<int>? targetCollectEvent)
+    public override GridObject? Create(GridCell? parent, int hits, Action<int>? targetCollectEvent)
     {
         if (!CanStandIn(parent))
         {
@@ -17,7 +17,7 @@ public class StaticMatchBombObject : BombObject
         {
             Engine.World.Destroy(old.Owner);
         }
-        var copy = (StaticMatchBombObject)Instantiate(parent);
+        var copy = (StaticMatchBombObject)Instantiate(parent, hits);
         copy.TargetCollectEvent = targetCollectEvent;
         copy.SetToFront(false);
         return copy;

@@ -164,8 +164,7 @@ public sealed partial class MatchBoard
         {
             return;
         }
-        // a level may have placed this kind already hit; spread marks must still count
-        template.Hits = 0;
+        // spread marks start unhit, whatever hits the level gave the ones it placed
         foreach (var c in cells)
         {
             if (c.Hidden == null && c.Overlay == null && c.Underlay == null)

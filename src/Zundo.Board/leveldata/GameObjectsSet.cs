@@ -28,6 +28,7 @@ public sealed class GameObjectsSet : BaseScriptable
     public List<FallingObject?> fallingObjects = new();
     public List<TreasureObject?> treasureObjects = new();
     List<GridObject> targetObjects = new();
+    readonly Dictionary<int, GridObject> byId = new();
     bool enumerated;
     bool targetsCreated;
 
@@ -57,6 +58,7 @@ public sealed class GameObjectsSet : BaseScriptable
         enumerated = false;
         targetsCreated = false;
         matchView = null;
+        byId.Clear();
     }
 
     public void Enumerate()
@@ -94,8 +96,51 @@ public sealed class GameObjectsSet : BaseScriptable
         Number(dynamicBlockerObjects, DynamicBlockerStart);
         Number(hiddenObjects, HiddenStart);
         Number(treasureObjects, TreasureStart);
+        Index();
         GameLog.Log("Enumerate");
     }
+
+    /// <summary>One id → template index; where two kinds share an id the earlier kind of <see cref="GetObject"/> wins.</summary>
+    void Index()
+    {
+        byId.Clear();
+        if (disabledObject != null)
+        {
+            byId.TryAdd(DisabledID, disabledObject);
+        }
+        IndexAll(matchObjects);
+        IndexAll(overlayObjects);
+        IndexAll(underlayObjects);
+        IndexAll(blockedObjects);
+        IndexAll(StaticMatchBombObjects);
+        IndexAll(DynamicMatchBombObjects);
+        IndexAll(DynamicClickBombObjects);
+        IndexAll(fallingObjects);
+        IndexAll(hiddenObjects);
+        IndexAll(treasureObjects);
+        IndexAll(dynamicBlockerObjects);
+    }
+
+    void IndexAll<T>(IEnumerable<T?> templates) where T : GridObject
+    {
+        foreach (var t in templates)
+        {
+            if (t != null)
+            {
+                byId.TryAdd(t.id, t);
+            }
+        }
+    }
+
+    /// <summary>The template of that id if it is of kind <typeparamref name="T"/>, else null.</summary>
+    public T? Get<T>(int id) where T : GridObject
+    {
+        Enumerate();
+        return byId.TryGetValue(id, out var t) ? t as T : null;
+    }
+
+    /// <summary>True when the catalogue has a template of kind <typeparamref name="T"/> with that id.</summary>
+    public bool Contains<T>(int id) where T : GridObject => Get<T>(id) != null;
 
     static void Number<T>(List<T?> list, int start) where T : GridObject
     {
@@ -258,21 +303,6 @@ public sealed class GameObjectsSet : BaseScriptable
         return backGrounds[m < 0 ? m + backGrounds.Count : m];
     }
 
-    static T? FindIn<T>(List<T?> list, int id) where T : GridObject
-    {
-        foreach (var t in list)
-        {
-            if (t != null && t.id == id)
-            {
-                return t;
-            }
-        }
-        return null;
-    }
-
-    static T? FindIn<T>(int id, T? a, T? b, T? c) where T : GridObject =>
-        a != null && a.id == id ? a : b != null && b.id == id ? b : c != null && c.id == id ? c : null;
-
     DynamicMatchBombObject? FindDynamic(Func<DynamicMatchBombObject, bool> match)
     {
         foreach (var m in matchObjects)
@@ -293,31 +323,9 @@ public sealed class GameObjectsSet : BaseScriptable
     }
 
     /// <summary>The template of that id among every kind but boosters; 1 is the disabled marker.</summary>
-    public GridObject? GetObject(int id)
-    {
-        Enumerate();
-        if (id == DisabledID)
-        {
-            return disabledObject;
-        }
-        return (GridObject?)GetMainObject(id)
-            ?? (GridObject?)GetOverlayObject(id)
-            ?? (GridObject?)GetUnderlayObject(id)
-            ?? (GridObject?)GetBlockedObject(id)
-            ?? (GridObject?)GetStaticMatchBombObject(id)
-            ?? (GridObject?)GetDynamicMatchBombObject(id)
-            ?? (GridObject?)GetDynamicClickBombObject(id)
-            ?? (GridObject?)GetFallingObject(id)
-            ?? (GridObject?)GetHiddenObject(id)
-            ?? (GridObject?)GetTreasureObject(id)
-            ?? GetDynamicBlockerObject(id);
-    }
+    public GridObject? GetObject(int id) => Get<GridObject>(id);
 
-    public MatchObject? GetMainObject(int id)
-    {
-        Enumerate();
-        return FindIn(matchObjects, id);
-    }
+    public MatchObject? GetMainObject(int id) => Get<MatchObject>(id);
 
     /// <summary>The match piece template of that name, or null.</summary>
     public MatchObject? GetMatchObjectByName(string name)
@@ -333,65 +341,25 @@ public sealed class GameObjectsSet : BaseScriptable
         return null;
     }
 
-    public OverlayObject? GetOverlayObject(int id)
-    {
-        Enumerate();
-        return FindIn(overlayObjects, id);
-    }
+    public OverlayObject? GetOverlayObject(int id) => Get<OverlayObject>(id);
 
-    public UnderlayObject? GetUnderlayObject(int id)
-    {
-        Enumerate();
-        return FindIn(underlayObjects, id);
-    }
+    public UnderlayObject? GetUnderlayObject(int id) => Get<UnderlayObject>(id);
 
-    public BlockedObject? GetBlockedObject(int id)
-    {
-        Enumerate();
-        return FindIn(blockedObjects, id);
-    }
+    public BlockedObject? GetBlockedObject(int id) => Get<BlockedObject>(id);
 
-    public StaticMatchBombObject? GetStaticMatchBombObject(int id)
-    {
-        Enumerate();
-        return FindIn(id, staticMatchBombObjectVertical, staticMatchBombObjectHorizontal, staticMatchBombObjectRadial);
-    }
+    public StaticMatchBombObject? GetStaticMatchBombObject(int id) => Get<StaticMatchBombObject>(id);
 
-    public DynamicMatchBombObject? GetDynamicMatchBombObject(int id)
-    {
-        Enumerate();
-        return FindDynamic(b => b.id == id);
-    }
+    public DynamicMatchBombObject? GetDynamicMatchBombObject(int id) => Get<DynamicMatchBombObject>(id);
 
-    public DynamicClickBombObject? GetDynamicClickBombObject(int id)
-    {
-        Enumerate();
-        return FindIn(id, dynamicClickBombObjectVertical, dynamicClickBombObjectHorizontal, dynamicClickBombObjectRadial);
-    }
+    public DynamicClickBombObject? GetDynamicClickBombObject(int id) => Get<DynamicClickBombObject>(id);
 
-    public FallingObject? GetFallingObject(int id)
-    {
-        Enumerate();
-        return FindIn(fallingObjects, id);
-    }
+    public FallingObject? GetFallingObject(int id) => Get<FallingObject>(id);
 
-    public HiddenObject? GetHiddenObject(int id)
-    {
-        Enumerate();
-        return FindIn(hiddenObjects, id);
-    }
+    public HiddenObject? GetHiddenObject(int id) => Get<HiddenObject>(id);
 
-    public TreasureObject? GetTreasureObject(int id)
-    {
-        Enumerate();
-        return FindIn(treasureObjects, id);
-    }
+    public TreasureObject? GetTreasureObject(int id) => Get<TreasureObject>(id);
 
-    public DynamicBlockerObject? GetDynamicBlockerObject(int id)
-    {
-        Enumerate();
-        return FindIn(dynamicBlockerObjects, id);
-    }
+    public DynamicBlockerObject? GetDynamicBlockerObject(int id) => Get<DynamicBlockerObject>(id);
 
     /// <summary>The first static match bomb of that shape; colour does not count.</summary>
     public StaticMatchBombObject? GetStaticMatchBombObject(BombDir bombDir, int matchID)
@@ -427,11 +395,11 @@ public sealed class GameObjectsSet : BaseScriptable
         return null;
     }
 
-    public bool ContainMatchID(int id) => GetMainObject(id) != null;
+    public bool ContainMatchID(int id) => Contains<MatchObject>(id);
 
-    public bool ContainOverlayID(int id) => GetOverlayObject(id) != null;
+    public bool ContainOverlayID(int id) => Contains<OverlayObject>(id);
 
-    public bool ContainUnderlayID(int id) => GetUnderlayObject(id) != null;
+    public bool ContainUnderlayID(int id) => Contains<UnderlayObject>(id);
 
     public bool ContainBoosterID(int id)
     {
@@ -439,21 +407,21 @@ public sealed class GameObjectsSet : BaseScriptable
         return boosterObjects.Exists(b => b.id == id);
     }
 
-    public bool ContainBlockedID(int id) => GetBlockedObject(id) != null;
+    public bool ContainBlockedID(int id) => Contains<BlockedObject>(id);
 
-    public bool ContainStaticMatchBombID(int id) => GetStaticMatchBombObject(id) != null;
+    public bool ContainStaticMatchBombID(int id) => Contains<StaticMatchBombObject>(id);
 
-    public bool ContainDynamicMatchBombID(int id) => GetDynamicMatchBombObject(id) != null;
+    public bool ContainDynamicMatchBombID(int id) => Contains<DynamicMatchBombObject>(id);
 
-    public bool ContainDynamicClickBombID(int id) => GetDynamicClickBombObject(id) != null;
+    public bool ContainDynamicClickBombID(int id) => Contains<DynamicClickBombObject>(id);
 
-    public bool ContainFallingObjectID(int id) => GetFallingObject(id) != null;
+    public bool ContainFallingObjectID(int id) => Contains<FallingObject>(id);
 
-    public bool ContainDynamicBlockerID(int id) => GetDynamicBlockerObject(id) != null;
+    public bool ContainDynamicBlockerID(int id) => Contains<DynamicBlockerObject>(id);
 
-    public bool ContainHiddenObjectID(int id) => GetHiddenObject(id) != null;
+    public bool ContainHiddenObjectID(int id) => Contains<HiddenObject>(id);
 
-    public bool ContainTreasureObjectID(int id) => GetTreasureObject(id) != null;
+    public bool ContainTreasureObjectID(int id) => Contains<TreasureObject>(id);
 
     public bool ContainTargetID(int id)
     {

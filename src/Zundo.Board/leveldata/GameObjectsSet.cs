@@ -359,8 +359,6 @@ public sealed class GameObjectsSet : BaseScriptable
 
     public TreasureObject? GetTreasureObject(int id) => Get<TreasureObject>(id);
 
-    public DynamicBlockerObject? GetDynamicBlockerObject(int id) => Get<DynamicBlockerObject>(id);
-
     /// <summary>The first static match bomb of that shape; colour does not count.</summary>
     public StaticMatchBombObject? GetStaticMatchBombObject(BombDir bombDir, int matchID)
     {

@@ -20,8 +20,6 @@ public sealed partial class MatchGUIController : SingleInstance<MatchGUIControll
 
     public void ShowMessageExcellent(string caption, string message, float showTime) => ShowTimed(BoardMessage.Excellent, caption, message, showTime);
 
-    public void ShowAutoVictory(string caption, string message, float showTime) => ShowTimed(BoardMessage.AutoVictory, caption, message, showTime);
-
     /// <summary>Shows what the board asks for until this window manager is removed.</summary>
     public void Listen(MatchBoard mb)
     {

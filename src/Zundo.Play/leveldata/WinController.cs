@@ -151,7 +151,7 @@ public sealed class WinController
             board.ShowNextGrid(0.7f);
             return;
         }
-        int score = MatchPlayer.Instance?.LevelScore ?? 0;
+        int score = IPlayerProfile.Current?.LevelScore ?? 0;
         if (collected && score >= ScoreTarget)
         {
             if (Result == GameResult.Win)

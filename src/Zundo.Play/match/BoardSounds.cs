@@ -15,7 +15,7 @@ public sealed class BoardSounds : Component
     public string star = "star";
 
     MatchBoard? board;
-    MatchPlayer? player;
+    IPlayerProfile? player;
     int cascade;
     int stars;
     string[] matchClips = [];
@@ -40,7 +40,7 @@ public sealed class BoardSounds : Component
             w.LevelWinEvent += OnWin;
             w.LevelLooseEvent += OnLoose;
         }
-        player = MatchPlayer.Instance;
+        player = IPlayerProfile.Current;
         if (player != null)
         {
             player.ChangeStarsEvent += OnStars;

@@ -16,7 +16,7 @@ public sealed partial class MatchBoard
         }
         int score = Scores.GetBombScore(group.Length);
         var creator = Engine.World.Instantiate(bombCreatorTemplate.Owner, Owner).GetComponent<BombCreator>()!;
-        MatchPlayer.Instance?.AddScore(score);
+        IPlayerProfile.Current?.AddScore(score);
         creator.Create(bombType, group, showScore, score, () =>
         {
             Engine.World.Destroy(creator.Owner);

@@ -14,7 +14,7 @@ public sealed partial class MatchBoard
 
     IDragTracker? IBoardContext.Drag => TouchManager.Instance;
 
-    void IBoardContext.AddScore(int score) => MatchPlayer.Instance?.AddScore(score);
+    void IBoardContext.AddScore(int score) => IPlayerProfile.Current?.AddScore(score);
 
     void IBoardContext.BeginFlight() => BeginFlight();
 

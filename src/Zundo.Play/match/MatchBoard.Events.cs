@@ -55,12 +55,12 @@ public sealed partial class MatchBoard
         w.LevelWinEvent += () =>
         {
             ShowWinEvent?.Invoke();
-            MatchPlayer.Instance?.PassLevel();
+            IPlayerProfile.Current?.PassLevel();
             Booster.ReleaseAllInUse();
         };
         w.LevelPreLooseEvent += () =>
         {
-            if ((MatchPlayer.Instance?.Coins ?? 0) >= almostCoins)
+            if ((IPlayerProfile.Current?.Coins ?? 0) >= almostCoins)
             {
                 ShowAlmostEvent?.Invoke(almostCoins);
             }
@@ -70,7 +70,7 @@ public sealed partial class MatchBoard
             ShowFailedEvent?.Invoke();
             if (GameConstructSet.Instance?.UnLimited != true)
             {
-                MatchPlayer.Instance?.AddLifes(-1);
+                IPlayerProfile.Current?.AddLifes(-1);
             }
             Booster.ReleaseAllInUse();
         };

@@ -139,7 +139,7 @@ public sealed partial class MatchBoard
             float delay = k++ * collectDelay;
             pt.Add(done => cell.CollectMatch(delay, style, MatchScore, done));
         }
-        MatchPlayer.Instance?.AddScore(MatchScore * group.Length);
+        IPlayerProfile.Current?.AddScore(MatchScore * group.Length);
         pt.Start(callback);
     }
 

@@ -11,7 +11,7 @@ public sealed partial class MatchBoard
 
     bool IsAutoWin => WinController.Result == GameResult.WinAuto;
 
-    bool HardModeOn => MatchPlayer.Instance?.Hardmode == HardMode.Hard;
+    bool HardModeOn => IPlayerProfile.Current?.Hardmode == HardMode.Hard;
 
     void UpdateTimer() => WinController.UpdateTimer(Engine.Clock.Time);
 
@@ -19,7 +19,7 @@ public sealed partial class MatchBoard
 
     void MakeMove() => WinController.MakeMove();
 
-    public bool NeedAlmostMessage() => showAlmostMessage && (MatchPlayer.Instance?.Coins ?? 0) >= almostCoins;
+    public bool NeedAlmostMessage() => showAlmostMessage && (IPlayerProfile.Current?.Coins ?? 0) >= almostCoins;
 
     /// <summary>Raised when play begins (after the start windows).</summary>
     public event Action<MatchBoard>? PlayStartedEvent;
@@ -30,7 +30,7 @@ public sealed partial class MatchBoard
         ShowGrid(null, 0, null);
         WinController.InitStart(this, FullLevelMission!);
         int m = WinController.IsTimeLevel ? Math.Max(40, WinController.MovesRest) : WinController.MovesRest;
-        MatchPlayer.Instance?.SetAverageScore(30 * m);
+        IPlayerProfile.Current?.SetAverageScore(30 * m);
         HookWinController();
         foreach (var t in GOSet!.TargetObjects)
         {

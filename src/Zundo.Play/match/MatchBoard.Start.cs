@@ -31,8 +31,8 @@ public sealed partial class MatchBoard
             Fail("Game construct set not found!!!");
             return;
         }
-        int levelNumber = MatchPlayer.CurrentLevel + 1;
-        LcSet = game.GetLevelConstructSet(MatchPlayer.CurrentLevel);
+        int levelNumber = GameSession.Current.CurrentLevel + 1;
+        LcSet = game.GetLevelConstructSet(GameSession.Current.CurrentLevel);
         if (LcSet == null)
         {
             Fail("Level construct set not found!!! - " + levelNumber);
@@ -45,7 +45,7 @@ public sealed partial class MatchBoard
             return;
         }
 
-        var adds = game.GetAddLevelConstructSets(MatchPlayer.CurrentLevel) ?? new List<LevelConstructSet>();
+        var adds = game.GetAddLevelConstructSets(GameSession.Current.CurrentLevel) ?? new List<LevelConstructSet>();
         FullLevelMission = LcSet.LevelMission;
         foreach (var add in adds)
         {
@@ -54,7 +54,7 @@ public sealed partial class MatchBoard
         Targets.Clear();
         CurTargets.Clear();
         CreateGameBoard(adds);
-        MatchPlayer.Instance?.StartLevel();
+        IPlayerProfile.Current?.StartLevel();
         if (GMode == GameMode.Play)
         {
             StartPlay();

@@ -61,6 +61,8 @@ public static class GameScene
     {
         if (MatchPlayer.Instance != null && !MatchPlayer.Instance.IsDestroyed)
         {
+            // a new game session keeps the profile that lives on between scenes
+            IPlayerProfile.Current = MatchPlayer.Instance;
             return;
         }
         var obj = world.Create("Player");

@@ -7,7 +7,7 @@ namespace Zundo;
 /// played, best results per level, difficulty, name and the infinite-life period. With
 /// <see cref="saveData"/> each value is written to the settings store the moment it changes.
 /// </summary>
-public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
+public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerProfile
 {
     public const string savePrefix = "zumatch_";
 
@@ -109,6 +109,23 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
 
     /// <summary>The booster inventory is not built yet.</summary>
     static void CreateBoosters() => GameLog.Once("boosters: inventory not built yet");
+
+    protected override void Awake()
+    {
+        if (TakeInstance())
+        {
+            IPlayerProfile.Current = this;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(IPlayerProfile.Current, this))
+        {
+            IPlayerProfile.Current = null;
+        }
+        base.OnDestroy();
+    }
 
     public void LoadCoins()
     {

@@ -1,7 +1,7 @@
 namespace Zundo;
 
 /// <summary>One booster kind in the player's inventory; the active one acts on the next tapped cell.</summary>
-public sealed partial class Booster
+public sealed class Booster
 {
     /// <summary>The booster waiting for a cell, or null.</summary>
     public static Booster? ActiveBooster

@@ -7,7 +7,7 @@ namespace Zundo;
 /// played, best results per level, difficulty, name and the infinite-life period. With
 /// <see cref="saveData"/> each value is written to the settings store the moment it changes.
 /// </summary>
-public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerProfile
+public sealed class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerProfile
 {
     public const string savePrefix = "zumatch_";
 

@@ -56,7 +56,30 @@ public sealed partial class MatchGUIController : SingleInstance<MatchGUIControll
         base.OnDestroy();
     }
 
-    void MessageEventHandler(BoardMessage kind, string caption, string message, float showTime) => ShowTimed(kind, caption, message, showTime);
+    void MessageEventHandler(BoardMessage kind, string caption, string message, float showTime)
+    {
+        switch (kind)
+        {
+            case BoardMessage.TimeLeft:
+                ShowMessageTimeLeft(caption, message, showTime);
+                break;
+            case BoardMessage.MovesLeft:
+                ShowMessagMovesLeft(caption, message, showTime);
+                break;
+            case BoardMessage.Good:
+                ShowMessageGood(caption, message, showTime);
+                break;
+            case BoardMessage.Great:
+                ShowMessageGreat(caption, message, showTime);
+                break;
+            case BoardMessage.Excellent:
+                ShowMessageExcellent(caption, message, showTime);
+                break;
+            default:
+                ShowTimed(kind, caption, message, showTime);
+                break;
+        }
+    }
 
     void ShowWinEventHandler() => ShowWin(null);
 

@@ -71,6 +71,11 @@ public sealed class GameSession
 
     public Action<int>? ApplyBoosterEvent { get; set; }
 
+    /// <summary>The single instance of <typeparamref name="T"/> in this game, or null.</summary>
+    public T? Single<T>() where T : class => Part<Slot<T>>().value;
+
+    public void SetSingle<T>(T? value) where T : class => Part<Slot<T>>().value = value;
+
     /// <summary>True the first time this game sees the line.</summary>
     public bool FirstLog(string line) => logged.Add(line);
 
@@ -83,5 +88,10 @@ public sealed class GameSession
             parts[typeof(T)] = part;
         }
         return (T)part;
+    }
+
+    sealed class Slot<T> where T : class
+    {
+        public T? value;
     }
 }

@@ -9,9 +9,13 @@ namespace Zundo;
 /// </summary>
 public abstract class SingleInstance<T> : Component where T : SingleInstance<T>
 {
-    [ThreadStatic]
-    static T? instance;
+    static T? instance
+    {
+        get => GameSession.Current.Single<T>();
+        set => GameSession.Current.SetSingle(value);
+    }
 
+    /// <summary>The instance of this game; a new game session starts without one.</summary>
     public static T? Instance => instance;
 
     /// <summary>Takes the instance, or removes this duplicate; false for a duplicate.</summary>

@@ -5,8 +5,11 @@ namespace Zundo;
 /// <summary>The sound manager of the game screens, with the sounds of play.</summary>
 public sealed class MatchSoundMaster : SoundMaster
 {
-    [ThreadStatic]
-    static MatchSoundMaster? matchInstance;
+    static MatchSoundMaster? matchInstance
+    {
+        get => GameSession.Current.Single<MatchSoundMaster>();
+        set => GameSession.Current.SetSingle(value);
+    }
 
     public string? winCoins = "coin";
 

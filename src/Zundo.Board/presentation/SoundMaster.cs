@@ -10,8 +10,11 @@ namespace Zundo;
 /// </summary>
 public class SoundMaster : Component
 {
-    [ThreadStatic]
-    static SoundMaster? instance;
+    static SoundMaster? instance
+    {
+        get => GameSession.Current.Single<SoundMaster>();
+        set => GameSession.Current.SetSingle(value);
+    }
 
     public string? music;
     public string? buttonClick = "button_click";

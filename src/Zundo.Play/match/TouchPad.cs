@@ -9,8 +9,11 @@ namespace Zundo;
 /// </summary>
 public sealed class TouchPad : TouchPadCore
 {
-    [ThreadStatic]
-    static TouchPad? instance;
+    static TouchPad? instance
+    {
+        get => GameSession.Current.Single<TouchPad>();
+        set => GameSession.Current.SetSingle(value);
+    }
 
     public static TouchPad? Instance => instance;
 

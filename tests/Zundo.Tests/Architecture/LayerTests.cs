@@ -50,6 +50,18 @@ public partial class LayerTests
         Assert.Empty(offences.Distinct());
     }
 
+    [Fact]
+    public void Per_game_state_lives_in_the_session_and_only_engine_caches_are_thread_static()
+    {
+        var root = RepoRoot();
+        var offences = new[] { "src/Zundo.Board", "src/Zundo.Play", "src/Zundo" }
+            .SelectMany(p => Files(root, p))
+            .Where(f => !f.Contains("/obj/", StringComparison.Ordinal) && File.ReadAllText(f).Contains("[ThreadStatic]", StringComparison.Ordinal))
+            .Select(f => Path.GetRelativePath(root, f))
+            .Where(f => !f.StartsWith("src/Zundo.Board/presentation/", StringComparison.Ordinal) && f != "src/Zundo.Board/common/GameSession.cs");
+        Assert.Empty(offences);
+    }
+
     static IEnumerable<string> Files(string root, string folder) =>
         Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories);
 

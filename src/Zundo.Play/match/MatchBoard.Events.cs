@@ -9,6 +9,7 @@ public enum BoardMessage
     Great,
     Excellent,
     AutoVictory,
+    NoMoves,
 }
 
 public sealed partial class MatchBoard

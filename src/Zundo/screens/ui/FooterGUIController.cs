@@ -50,15 +50,6 @@ public sealed class FooterGUIController : SingleInstance<FooterGUIController>
         base.OnDestroy();
     }
 
-    protected override void Start()
-    {
-        // a timed level cannot be paused
-        if (MatchBoard.Instance?.FullLevelMission?.IsTimeLevel == true)
-        {
-            PauseButton?.Owner.SetActive(false);
-        }
-    }
-
     public void Map_Click()
     {
         if (Engine.Clock.TimeScale == 0)

@@ -24,6 +24,7 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Frames);
         Root.Options.Add(Autoplay);
         Root.Options.Add(Verbose);
+        Root.Options.Add(ProbeStartup);
         Root.Validators.Add(r =>
         {
             if (r.GetResult(Frames) is { Implicit: false } && r.GetResult(Screenshot) == null)
@@ -99,6 +100,11 @@ public sealed class ZundoCommandLine
         Description = "Echo every diagnostic line of the log on standard error (warnings are always shown).",
     };
 
+    public Option<bool> ProbeStartup { get; } = new("--probe-startup")
+    {
+        Description = "Print the time from process start to the first drawn frame, then exit.",
+    };
+
     public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
 
     /// <summary>
@@ -130,6 +136,7 @@ public sealed class ZundoCommandLine
         Frames = parse.GetResult(Frames) is { Implicit: false } || parse.GetValue(Autoplay) == 0 ? parse.GetValue(Frames) : DesktopOptions.AutoplayScreenshotFrames,
         Autoplay = parse.GetValue(Autoplay),
         Verbose = parse.GetValue(Verbose),
+        ProbeStartup = parse.GetValue(ProbeStartup),
     };
 
     internal static int? ParseInt(ArgumentResult r, int min)

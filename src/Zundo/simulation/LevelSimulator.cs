@@ -34,7 +34,7 @@ public sealed class LevelSimulator
     /// <summary>Plays level <paramref name="levelIndex"/> (from 0) once with the given seed.</summary>
     public RunResult Run(int levelIndex, ulong seed)
     {
-        using var host = new HeadlessHost(seed, assets: assets, frameTime: FrameTime);
+        using var host = new HeadlessHost(seed, assets: assets, frameTime: FrameTime, layoutUi: false);
         GameSession.Begin(GameMode.Play, showMission: false, data.Game);
         var board = GameScene.Build(data.Game, levelIndex);
         host.World.Create("AutoPlayer").AddComponent<AutoPlayer>().thinkTime = ThinkTime;

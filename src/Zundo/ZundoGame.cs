@@ -11,6 +11,11 @@ public static class ZundoGame
         engine.MakeCurrent();
         var data = GameData.Load(engine.Assets);
         GameSession.Begin().Data = data;
+        if (data.Fatal != null)
+        {
+            ErrorScreen.Build(data.Fatal, options.LogPath);
+            return null;
+        }
         engine.World.Create("SceneLoader").AddComponent<SceneLoader>();
         int index;
         if (options.Level is { } level)

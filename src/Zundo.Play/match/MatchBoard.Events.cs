@@ -34,6 +34,9 @@ public sealed partial class MatchBoard
     /// </summary>
     public event Action<LevelConstructSet, bool, Action>? LevelStartEvent;
 
+    /// <summary>The level cannot be opened: its index and why; the player is told and moves on.</summary>
+    public event Action<int, string>? LevelRefusedEvent;
+
     /// <summary>The header's and footer's buttons are usable (true) or not, as the board rests or moves.</summary>
     public event Action<bool>? MenuActivityEvent;
 
@@ -73,6 +76,12 @@ public sealed partial class MatchBoard
             {
                 IPlayerProfile.Current?.AddLifes(-1);
             }
+            Booster.ReleaseAllInUse();
+        };
+        // a board that never came to rest ends as failed, without taking a life
+        w.LevelStuckEvent += () =>
+        {
+            ShowFailedEvent?.Invoke();
             Booster.ReleaseAllInUse();
         };
         w.AutoWinEvent += () => MessageEvent?.Invoke(BoardMessage.AutoVictory, "Congratulation!", "You are win", 1f);

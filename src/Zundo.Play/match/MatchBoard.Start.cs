@@ -36,6 +36,11 @@ public sealed partial class MatchBoard
         if (LcSet == null)
         {
             Fail("Level construct set not found!!! - " + levelNumber);
+            if (GMode == GameMode.Play)
+            {
+                int index = GameSession.Current.CurrentLevel;
+                LevelRefusedEvent?.Invoke(index, GameSession.Current.Data?.LevelErrors.GetValueOrDefault(index) ?? "it is missing from the game");
+            }
             return;
         }
         GOSet = game.GOSet;

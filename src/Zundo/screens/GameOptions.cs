@@ -11,4 +11,7 @@ public sealed class GameOptions
 
     /// <summary>Swaps the game plays by itself; 0 lets the player play.</summary>
     public int Autoplay { get; init; }
+
+    /// <summary>Where the log file is, for the error screen; null when there is none.</summary>
+    public string? LogPath { get; init; }
 }

@@ -34,7 +34,11 @@ public sealed partial class MatchGUIController : SingleInstance<MatchGUIControll
         mb.ShowFailedEvent += ShowFailedEventHandler;
         mb.ShowAlmostEvent += ShowAlmost;
         mb.LevelStartEvent += ShowLevelStart;
+        mb.LevelRefusedEvent += RefusedLevelMessage.Show;
+        mb.WindowOpenHandler = WindowOpen;
     }
+
+    bool WindowOpen() => !HasNoPopUp;
 
     void Unlisten()
     {
@@ -47,6 +51,11 @@ public sealed partial class MatchGUIController : SingleInstance<MatchGUIControll
         board.ShowFailedEvent -= ShowFailedEventHandler;
         board.ShowAlmostEvent -= ShowAlmost;
         board.LevelStartEvent -= ShowLevelStart;
+        board.LevelRefusedEvent -= RefusedLevelMessage.Show;
+        if (board.WindowOpenHandler == WindowOpen)
+        {
+            board.WindowOpenHandler = null;
+        }
         board = null;
     }
 

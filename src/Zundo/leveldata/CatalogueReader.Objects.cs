@@ -301,10 +301,25 @@ public sealed partial class CatalogueReader
                 continue;
             }
             var obj = SpriteObject(Text(e, "name") ?? field, PictureField(e, "picture", field), out var sr);
-            var b = obj.AddComponent<BoosterFunc>();
-            b.picture = sr.Picture;
-            b.effectTemplate = Effect(e, "effectTemplate", field);
-            b.kind = Text(e, "kind") ?? "";
+            var kind = Text(e, "kind") ?? "";
+            var b = BoosterKinds.Add(obj, kind);
+            if (b == null)
+            {
+                Problem(field + ".kind", $"'{kind}' is no booster kind; the booster does nothing");
+                b = obj.AddComponent<BoosterFunc>();
+            }
+            b.ObjectImage = sr.Picture;
+            b.GuiObjectImage = e.TryGetProperty("guiPicture", out _) ? PictureField(e, "guiPicture", field) : null;
+            b.animTemplate = Effect(e, "effectTemplate", field);
+            b.privateClip = Text(e, "privateClip");
+            if (b is CellBoosterFunc cb)
+            {
+                cb.speed = Number(e, "speed", field, cb.speed);
+            }
+            if (b is BoosterBomb bomb)
+            {
+                bomb.radius = (int)Number(e, "radius", field, bomb.radius);
+            }
             set.boosterObjects.Add(b);
         }
     }

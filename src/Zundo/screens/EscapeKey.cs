@@ -2,13 +2,18 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>A desktop convenience: Esc pauses the level, and closes the pause window again.</summary>
+/// <summary>A desktop convenience: Esc puts an active booster back, else pauses the level, and closes the pause window again.</summary>
 public sealed class EscapeKey : Component, IUpdatable
 {
     public void Update()
     {
         if (!Engine.Keyboard.WasPressed(Key.Escape))
         {
+            return;
+        }
+        if (Booster.ActiveBooster != null)
+        {
+            Booster.ActiveBooster.DeActivateBooster();
             return;
         }
         var gui = MatchGUIController.Instance;

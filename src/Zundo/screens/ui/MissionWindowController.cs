@@ -3,8 +3,8 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>The mission window before play: the level, its limit, its score target and its targets.</summary>
-public sealed class MissionWindowController : PopUpsController
+/// <summary>The mission window before play: the level, its limit, its score target, its targets and the boosters to take along.</summary>
+public sealed partial class MissionWindowController : PopUpsController
 {
     public UiText? levelText;
     public UiText? scoreText;
@@ -15,15 +15,16 @@ public sealed class MissionWindowController : PopUpsController
 
     public static MissionWindowController Create(RectTransform parent)
     {
-        var w = WindowFrame.Build<MissionWindowController>(parent, "Mission", "Mission", new Vector2(900, 1000));
+        var w = WindowFrame.Build<MissionWindowController>(parent, "Mission", "Mission", new Vector2(900, 1240));
         var p = w.panel!;
-        w.levelText = UiKit.Label(p, "Level", "", 70, new Vector2(0, 300), new Vector2(700, 90), TextStyle.Title);
-        w.descriptionText = UiKit.Label(p, "Description", "", 48, new Vector2(0, 210), new Vector2(760, 80));
-        w.limitText = UiKit.Label(p, "Limit", "", 54, new Vector2(0, 120), new Vector2(760, 80));
-        w.targetsContainer = Ui.Node("Targets", p).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(760, 200));
-        w.getScoreText = UiKit.Label(p, "GetScore", "Get a score of", 46, new Vector2(0, -170), new Vector2(700, 60));
-        w.scoreText = UiKit.Label(p, "Score", "", 64, new Vector2(0, -235), new Vector2(700, 80), TextStyle.Title);
-        UiKit.Button(p, "Play", "Play", new Vector2(0, -380), "green", "wide").ClickEvent += w.Play_Click;
+        w.levelText = UiKit.Label(p, "Level", "", 70, new Vector2(0, 420), new Vector2(700, 90), TextStyle.Title);
+        w.descriptionText = UiKit.Label(p, "Description", "", 48, new Vector2(0, 330), new Vector2(760, 80));
+        w.limitText = UiKit.Label(p, "Limit", "", 54, new Vector2(0, 240), new Vector2(760, 80));
+        w.targetsContainer = Ui.Node("Targets", p).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 100), new Vector2(760, 200));
+        w.getScoreText = UiKit.Label(p, "GetScore", "Get a score of", 46, new Vector2(0, -50), new Vector2(700, 60));
+        w.scoreText = UiKit.Label(p, "Score", "", 64, new Vector2(0, -115), new Vector2(700, 80), TextStyle.Title);
+        w.BoostersParent = Ui.Node("Boosters", p).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -290), new Vector2(760, 180));
+        UiKit.Button(p, "Play", "Play", new Vector2(0, -490), "green", "wide").ClickEvent += w.Play_Click;
         return w;
     }
 
@@ -42,6 +43,7 @@ public sealed class MissionWindowController : PopUpsController
         scoreText?.Owner.SetActive(score);
         SetTextString(scoreText, mission == null ? "" : UiKit.Number(mission.ScoreTarget));
         CreateTargets();
+        CreateBoostersPanel();
     }
 
     public void CreateTargets()

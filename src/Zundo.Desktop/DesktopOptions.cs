@@ -22,5 +22,11 @@ public sealed record DesktopOptions
     /// <summary>Swaps the game plays by itself (a demo, screenshots of play, the frame benchmark); 0 lets the player play.</summary>
     public int Autoplay { get; init; }
 
-    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay };
+    /// <summary>Boosters to show by themselves ("Kind+Kind@row,column"); null for none.</summary>
+    public string? Booster { get; init; }
+
+    /// <summary>Frames from the booster's press to its tap; below 0 never taps.</summary>
+    public int BoosterTap { get; init; } = -1;
+
+    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, Booster = Booster, BoosterTap = BoosterTap };
 }

@@ -22,6 +22,8 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Screenshot);
         Root.Options.Add(Frames);
         Root.Options.Add(Autoplay);
+        Root.Options.Add(Booster);
+        Root.Options.Add(BoosterTap);
         Root.Validators.Add(r =>
         {
             if (r.GetResult(Frames) is { Implicit: false } && r.GetResult(Screenshot) == null)
@@ -85,6 +87,20 @@ public sealed class ZundoCommandLine
         CustomParser = r => ParseInt(r, 1) ?? 0,
     };
 
+    public Option<string?> Booster { get; } = new("--booster")
+    {
+        Description = "Show boosters by themselves: KIND+KIND@ROW,COL picks them, presses the last once the board rests and points at that cell (rows and columns from 0).",
+        HelpName = "KINDS@ROW,COL",
+    };
+
+    public Option<int> BoosterTap { get; } = new("--booster-tap")
+    {
+        Description = "With --booster: tap the cell this many frames after the press (default: only point at it).",
+        HelpName = "N",
+        DefaultValueFactory = _ => -1,
+        CustomParser = r => ParseInt(r, 0) ?? -1,
+    };
+
     public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
 
     /// <summary>
@@ -115,6 +131,8 @@ public sealed class ZundoCommandLine
         Screenshot = parse.GetValue(Screenshot),
         Frames = parse.GetValue(Frames),
         Autoplay = parse.GetValue(Autoplay),
+        Booster = parse.GetValue(Booster),
+        BoosterTap = parse.GetValue(BoosterTap),
     };
 
     internal static int? ParseInt(ArgumentResult r, int min)

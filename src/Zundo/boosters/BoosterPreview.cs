@@ -10,6 +10,9 @@ namespace Zundo;
 public sealed class BoosterPreview : Component, IUpdatable
 {
     public Picture? outlinePicture;
+
+    /// <summary>A screen point used instead of the mouse (demos and screenshots).</summary>
+    public System.Numerics.Vector2? pointOverride;
     readonly List<SpriteRenderer> outlines = new();
     GridCell? shownFor;
     CellBoosterFunc? shownFunc;
@@ -33,7 +36,7 @@ public sealed class BoosterPreview : Component, IUpdatable
             Hide();
             return;
         }
-        var cell = CellUnder(board.CurrentGrid, Engine.Camera.ScreenToWorld(Engine.Input.MousePosition));
+        var cell = CellUnder(board.CurrentGrid, Engine.Camera.ScreenToWorld(pointOverride ?? Engine.Input.MousePosition));
         if (ReferenceEquals(cell, shownFor) && ReferenceEquals(func, shownFunc))
         {
             return;

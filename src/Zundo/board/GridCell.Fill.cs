@@ -44,9 +44,10 @@ public partial class GridCell
             supplier = GravityMather;
             obj = supplier?.DynamicObject;
         }
-        // a supplier still receiving its own piece is tried again next frame
+        // a supplier still receiving its own piece is tried again next frame; this try is over
         if (obj != null && supplier != null && supplier.PhysStep)
         {
+            callback?.Invoke();
             return;
         }
         var board = MatchBoard.Instance;

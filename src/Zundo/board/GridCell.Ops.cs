@@ -66,7 +66,13 @@ public partial class GridCell
             callback?.Invoke();
             return;
         }
+        var carrier = (bomb as DynamicMatchBombObject)?.GetMatch();
         bomb.Detach();
+        // a piece that an overlay keeps out of the explosion stays in the cell: it shows again
+        if (carrier != null && !IsMatchable && carrier.SRenderer != null)
+        {
+            carrier.SRenderer.Enabled = true;
+        }
         if (playExplodeAnimation)
         {
             bomb.PlayExplodeAnimation(this, delay, () => bomb.ExplodeArea(this, 0, showCollectEffect, collectFly, true, callback));

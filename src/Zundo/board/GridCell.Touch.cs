@@ -72,10 +72,11 @@ public partial class GridCell
         {
             return;
         }
-        // a drag has half a second from its start to find its target
+        // a drag has half a second from its start to find its target; a later gesture keeps its own time
+        int gesture = tm.Gesture;
         DelayAction.Run(Owner, 0.5f, () =>
         {
-            if (tm.Target == null && tm.Draggable != null)
+            if (tm.Gesture == gesture && tm.Target == null && tm.Draggable != null)
             {
                 tm.ResetDrag(null);
             }
@@ -123,6 +124,7 @@ public partial class GridCell
         var obj = DynamicObject;
         if (obj == null)
         {
+            completeCallBack?.Invoke();
             return;
         }
         MoveTween(obj, completeCallBack);

@@ -335,7 +335,17 @@ public sealed class MatchGrid
                 AddKind(exclude, this[r, c - 1]);
                 if (exclude.Count > 0)
                 {
-                    cell.SetObject(sc?.GetMainRandom(LcSet, goSet, exclude) ?? RandomMain(exclude));
+                    var template = sc?.GetMainRandom(LcSet, goSet, exclude) ?? RandomMain(exclude);
+                    var bomb = cell.DynamicMatchBomb;
+                    if (bomb == null)
+                    {
+                        cell.SetObject(template);
+                    }
+                    else
+                    {
+                        // the level placed a bomb on this piece: the new piece carries it
+                        bomb.MoveToCarrier(cell, () => cell.SetObject(template) as MatchObject);
+                    }
                 }
             }
         }

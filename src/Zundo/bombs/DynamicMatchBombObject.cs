@@ -44,6 +44,27 @@ public class DynamicMatchBombObject : BombObject
         return copy;
     }
 
+    /// <summary>Moves the bomb onto another piece in the same cell, which carries it from now on.</summary>
+    public void MoveToCarrier(GridCell cell, Func<MatchObject?> replace)
+    {
+        carrier = null;
+        Owner.SetParent(cell.Owner, false);
+        var piece = replace();
+        if (piece == null || piece.IsDestroyed)
+        {
+            Engine.World.Destroy(Owner);
+            return;
+        }
+        carrier = piece;
+        Owner.SetParent(piece.Owner, false);
+        Owner.LocalPosition = Vector3.Zero;
+        Owner.LocalScale = Vector3.One;
+        if (piece.SRenderer != null)
+        {
+            piece.SRenderer.Enabled = false;
+        }
+    }
+
     /// <summary>The piece carrying the bomb, or null once the bomb has left it.</summary>
     public MatchObject? GetMatch() => Owner.Parent?.GetComponent<MatchObject>();
 

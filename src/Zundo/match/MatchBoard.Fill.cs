@@ -31,6 +31,55 @@ public sealed partial class MatchBoard
             }
             c.fillPathToSpawner = WalkDirections(c, board);
         }
+        DropStalledPaths(grid);
+    }
+
+    /// <summary>
+    /// A path through a cell that is never fed itself runs dry once that cell is empty, and a fill
+    /// pass would wait on it for ever: such cells are left empty instead.
+    /// </summary>
+    static void DropStalledPaths(MatchGrid grid)
+    {
+        bool changed = true;
+        while (changed)
+        {
+            changed = false;
+            foreach (var c in grid.Cells)
+            {
+                var path = c.fillPathToSpawner;
+                if (path == null || path.Count < 2)
+                {
+                    continue;
+                }
+                for (int i = 0; i < path.Count - 1; i++)
+                {
+                    if (!path[i].HaveFillPath())
+                    {
+                        c.fillPathToSpawner = null;
+                        changed = true;
+                        break;
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>The cells of a directed grid that can never be refilled, for the level's load message.</summary>
+    public static List<GridCell> GetUnfedCells(MatchGrid grid)
+    {
+        var list = new List<GridCell>();
+        if (!grid.haveFillPath)
+        {
+            return list;
+        }
+        foreach (var c in grid.Cells)
+        {
+            if (c.Blocked == null && !c.IsDisabled && !c.MovementBlocked && !c.HaveFillPath())
+            {
+                list.Add(c);
+            }
+        }
+        return list;
     }
 
     static List<GridCell>? WalkDirections(GridCell c, PBoard board)
@@ -53,16 +102,16 @@ public sealed partial class MatchBoard
             {
                 return null;
             }
-            if (supplier.spawner != null)
+            if (supplier.IsDisabled)
+            {
+                // holes are crossed in the same direction and are not part of the path, even with a spawner on them
+                current = supplier;
+                continue;
+            }
+            if (supplier.spawner != null && supplier.Blocked == null)
             {
                 path.Add(supplier);
                 return path;
-            }
-            if (supplier.IsDisabled)
-            {
-                // holes are crossed in the same direction and are not part of the path
-                current = supplier;
-                continue;
             }
             if (supplier.Blocked != null || supplier.MovementBlocked || path.Contains(supplier) || ReferenceEquals(supplier, c))
             {

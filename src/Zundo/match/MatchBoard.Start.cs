@@ -19,10 +19,6 @@ public sealed partial class MatchBoard
 
     protected override void Start()
     {
-        if (GMode == GameMode.Play)
-        {
-            MatchGroupsHelper.ResetHintIndex();
-        }
         StartBoard();
     }
 
@@ -116,6 +112,10 @@ public sealed partial class MatchBoard
         grid.haveFillPath = level.HaveFillPath(grid);
         CreateSpawners(grid, level);
         CreateFillPath(grid);
+        foreach (var c in GetUnfedCells(grid))
+        {
+            GameLog.Log($"{GameData.LevelFolder}/{level.Name}.json: cell at row {c.Row}, column {c.Column} has no way to a spawner and stays empty");
+        }
         grid.CreateBorder();
         return grid;
     }

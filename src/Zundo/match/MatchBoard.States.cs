@@ -80,7 +80,8 @@ public sealed partial class MatchBoard
         }
         SetControlActivity(true, true);
         CheckResult();
-        if (IsFinished)
+        // the next grid sliding in owns the board until it is home
+        if (IsFinished || !ReferenceEquals(CurrentGrid, grid))
         {
             return;
         }
@@ -106,8 +107,9 @@ public sealed partial class MatchBoard
         {
             return;
         }
-        MbState = MatchBoardState.Waiting;
+        // a hint still showing reports first, so the search below owns the board
         EstimateGroups!.CancelTweens();
+        MbState = MatchBoardState.Waiting;
         EstimateGroups.CreateGroups(2, true);
         if (EstimateGroups.Length == 0)
         {
@@ -152,6 +154,7 @@ public sealed partial class MatchBoard
     {
         CollectGroups?.CancelTweens();
         EstimateGroups?.CancelTweens();
+        MbState = MatchBoardState.Waiting;
         var cells = new List<GridCell>();
         var objects = new List<GridObject>();
         foreach (var c in CurrentGrid!.Cells)
@@ -233,6 +236,7 @@ public sealed partial class MatchBoard
     {
         if (wave)
         {
+            callback?.Invoke();
             return;
         }
         wave = true;
@@ -253,7 +257,8 @@ public sealed partial class MatchBoard
             var dir = cell.Owner.Position - center;
             float d = Math.Clamp(dir.Length(), 1f, maxDist);
             var u = dir.LengthSquared() > 0 ? System.Numerics.Vector3.Normalize(dir) : System.Numerics.Vector3.Zero;
-            pt.Add(done => SimpleTween.Value(obj.Owner, 0f, 1f, waveTime).SetDelay(d / speed).SetOnUpdate(v =>
+            // owned by the cell: a piece collected while the wave runs must not hold the wave open
+            pt.Add(done => SimpleTween.Value(cell.Owner, 0f, 1f, waveTime).SetDelay(d / speed).SetOnUpdate(v =>
             {
                 if (!obj.IsDestroyed && ReferenceEquals(obj.Owner.Parent, cell.Owner))
                 {

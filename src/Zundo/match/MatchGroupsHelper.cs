@@ -9,11 +9,16 @@ public sealed class MatchGroupsHelper
     [ThreadStatic]
     static int next;
 
+    // the rotation lasts for one run of the game: a new engine on this thread starts it again
+    [ThreadStatic]
+    static Zundo.Platform.Engine? nextRun;
+
     public readonly List<MatchGroup> mgList = new();
     readonly MatchGrid grid;
     readonly List<MatchGroup> found = new();
     readonly List<MatchGroup> touching = new();
     TweenSeq? showEstimateSequence;
+    Action? showEstimateCallBack;
 
     public MatchGroupsHelper(MatchGrid grid)
     {
@@ -32,6 +37,8 @@ public sealed class MatchGroupsHelper
     public bool IsShowing => showEstimateSequence is { IsComplete: false };
 
     public MatchGrid Grid => grid;
+
+    internal static int NextHint => next;
 
     /// <summary>Starts the shared hint rotation again (a new program run).</summary>
     public static void ResetHintIndex() => next = 0;
@@ -234,6 +241,12 @@ public sealed class MatchGroupsHelper
     /// <summary>Shows the next hint group of the moment, cycling through them.</summary>
     public void ShowNextEstimateMatchGroups(Action? callback)
     {
+        var run = Zundo.Platform.Engine.HasCurrent ? Zundo.Platform.Engine.Current : null;
+        if (!ReferenceEquals(run, nextRun))
+        {
+            nextRun = run;
+            next = 0;
+        }
         var seq = new TweenSeq();
         if (next >= mgList.Count)
         {
@@ -247,17 +260,27 @@ public sealed class MatchGroupsHelper
         }
         seq.Add(done =>
         {
-            callback?.Invoke();
+            ReportShown();
             done();
         });
+        showEstimateCallBack = callback;
         showEstimateSequence = seq;
         seq.Start();
         next++;
     }
 
+    /// <summary>Completes the owner's step once, whether the display ran out or was cut short.</summary>
+    void ReportShown()
+    {
+        var cb = showEstimateCallBack;
+        showEstimateCallBack = null;
+        cb?.Invoke();
+    }
+
     public void CancelTweens()
     {
         showEstimateSequence?.Break();
+        ReportShown();
         foreach (var g in mgList)
         {
             g.CancelTween();

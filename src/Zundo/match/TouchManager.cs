@@ -65,10 +65,16 @@ public sealed class TouchManager : SingleInstance<TouchManager>, IUpdatable
 
     public void SetTouchActivity(bool activity) => TouchPad.Instance?.SetTouchActivity(activity);
 
+    /// <summary>Counts pointer downs; a delayed action of one gesture checks it to leave the next alone.</summary>
+    public int Gesture { get; private set; }
+
     void PointerDownEventHandler(TouchPadEventArgs tpea)
     {
+        Gesture++;
         pointerDownPos = tpea.WorldPos;
         dragged = false;
+        // every gesture looks for its own target
+        dirTarget = null;
         var previous = clickSelected;
         if (previous != null && Source != null && !ReferenceEquals(previous, Source) && previous.CanSwap(Source))
         {

@@ -142,4 +142,51 @@ public class FillTests
         f.Host.Step(2);
         Assert.NotEqual(MatchBoardState.ShowEstimate, f.Board.MbState);
     }
+    [Fact]
+    public void A_cell_fed_through_an_unmarked_cell_stays_empty_and_the_fill_ends()
+    {
+        // column 1: the cell in row 2 carries no direction, the one below is fed through it
+        var level = BoardPicture.Level("AB", "BC", "CD", "DE");
+        var board = new PBoard(4, 2);
+        for (int r = 1; r < 4; r++)
+        {
+            board[r, 0] = DirMather.Top;
+        }
+        board[1, 1] = DirMather.Top;
+        board[3, 1] = DirMather.Top;
+        level.Name = "unmarked";
+        level.boardJS = board.ToJson();
+        level.spawnCells!.Add(new CellData(0, 0, 0));
+        level.spawnCells.Add(new CellData(0, 0, 1));
+        using var f = new BoardFixture(level);
+        Assert.Null(f[3, 1].fillPathToSpawner);
+        Assert.Contains(f.Host.Log.Lines, l => l.Contains("levels/unmarked.json") && l.Contains("row 2, column 1"));
+        Assert.Contains(f.Host.Log.Lines, l => l.Contains("row 3, column 1"));
+        f.Empty((2, 1), (3, 1), (3, 0));
+        Assert.True(f.RunFill());
+        Assert.Equal('.', f.Picture[2][1]);
+        Assert.Equal('.', f.Picture[3][1]);
+        Assert.NotEqual('.', f.Picture[3][0]);
+    }
+
+    [Fact]
+    public void A_spawn_cell_on_a_hole_feeds_nothing_and_the_fill_ends()
+    {
+        var level = BoardPicture.Level("A#", "BC", "CD");
+        var board = new PBoard(3, 2);
+        for (int r = 1; r < 3; r++)
+        {
+            board[r, 0] = DirMather.Top;
+            board[r, 1] = DirMather.Top;
+        }
+        level.boardJS = board.ToJson();
+        level.spawnCells!.Add(new CellData(0, 0, 0));
+        level.spawnCells.Add(new CellData(0, 0, 1));
+        using var f = new BoardFixture(level);
+        Assert.Null(f[1, 1].fillPathToSpawner);
+        f.Empty((1, 1), (2, 1));
+        Assert.True(f.RunFill());
+        Assert.Equal('.', f.Picture[1][1]);
+        Assert.Equal('.', f.Picture[2][1]);
+    }
 }

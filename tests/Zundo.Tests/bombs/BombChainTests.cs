@@ -153,4 +153,37 @@ public class BombChainTests
             Assert.Equal(at, b.Owner.Position);
         });
     }
+
+    [Fact]
+    public void A_bomb_placed_on_a_piece_that_would_open_in_a_line_rides_on_the_piece_drawn_instead()
+    {
+        using var f = BombBoard.Create(["AAAB", "BCDE", "CDEF", "DEFA"], [(0, 2, BombCatalogue.Id(BombType.DynamicMatch, BombDir.Horizontal, 0))]);
+        Assert.NotEqual("AAA", f.Picture[0][..3]);
+        var piece = f[0, 2].Match!;
+        var bomb = f[0, 2].DynamicMatchBomb;
+        Assert.NotNull(bomb);
+        Assert.Same(piece, bomb!.GetMatch());
+        Assert.False(piece.SRenderer!.Enabled);
+        Assert.Equal(1, f.Explode(0, 2));
+        Assert.Equal("....", f.Picture[0]);
+    }
+
+    [Fact]
+    public void A_carried_bomb_set_off_under_a_chain_leaves_its_piece_visible()
+    {
+        var level = BoardPicture.Level("BCDE", "CAEF", "DEFB", "EFBC");
+        level.cells!.Add(new GCellObects(1, 0, [new GridObjectState(BombCatalogue.Id(BombType.DynamicClick, BombDir.Horizontal), 0)]));
+        level.cells.Add(new GCellObects(1, 1, [new GridObjectState(BombCatalogue.Id(BombType.DynamicMatch, BombDir.Vertical, 0), 0)]));
+        level.cells.Add(new GCellObects(1, 1, [new GridObjectState(ObstacleCatalogue.Chain, 0)]));
+        using var f = new BoardFixture(level, catalogue: ObstacleCatalogue.Create(), configure: b => BombCatalogue.AddTo(GameConstructSet.Instance!.GOSet!, true));
+        f.Board.canPlay = false;
+        var piece = f[1, 1].Match!;
+        Assert.NotNull(f[1, 1].DynamicMatchBomb);
+        Assert.NotNull(f[1, 1].Overlay);
+        Assert.False(piece.SRenderer!.Enabled);
+        Assert.Equal(1, f.Explode(1, 0));
+        Assert.Null(f[1, 1].DynamicMatchBomb);
+        Assert.Same(piece, f[1, 1].Match);
+        Assert.True(piece.SRenderer.Enabled);
+    }
 }

@@ -102,4 +102,15 @@ public class BoardFileTests
         Assert.Single(level.spawnCells!);
         Assert.Single(level.cells!);
     }
+
+    [Theory]
+    [InlineData("level_004")]
+    [InlineData("level_012")]
+    [InlineData("obstacles_12")]
+    public void The_shipped_fill_directions_feed_every_open_cell(string name)
+    {
+        using var f = new LevelFixture(name);
+        Assert.True(f.Grid.haveFillPath);
+        Assert.DoesNotContain(f.Host.Log.Lines, l => l.Contains("no way to a spawner"));
+    }
 }

@@ -139,6 +139,30 @@ public class WinControllerTests
     }
 
     [Fact]
+    public void While_the_second_board_slides_in_the_board_waits_and_then_collects()
+    {
+        var main = Level(20, 0, (1000, 3));
+        main.Name = "Duo";
+        var second = BoardPicture.Level("ABCDE", "BCDEA", "CDEAB", "DEABC");
+        second.Name = "Duo_add1";
+        second.levelMission = new MissionConstruct { movesConstrain = 0 };
+        second.levelMission.targets.AddById(1001, 50);
+        using var f = new BoardFixture(main, configure: null, additional: second);
+        Assert.True(f.Settle());
+        SwapHelper.Swap(f[3, 2], f[2, 2]);
+        Assert.True(f.Host.StepUntil(() => !f.Board.IsMainGridActive, 3000));
+        var states = new List<MatchBoardState>();
+        for (int i = 0; i < 30; i++)
+        {
+            states.Add(f.Board.MbState);
+            f.Host.Step();
+        }
+        Assert.All(states, s => Assert.Equal(MatchBoardState.Waiting, s));
+        Assert.False(f.Board.HintShowing);
+        Assert.True(f.Settle());
+    }
+
+    [Fact]
     public void A_timed_level_counts_down_from_when_play_begins_and_is_lost_when_time_is_up()
     {
         var level = Level(0, 1_000_000);

@@ -22,6 +22,42 @@ public class MatchSearchTests
         Assert.Equal("00 01 02", Cells(h.mgList[0]));
     }
 
+    [Fact]
+    public void Starting_a_level_again_keeps_the_hint_rotation_going()
+    {
+        using var f = new BoardFixture("BCDEF", "CDEFB", "AABDE", "EFACD", "DEFBC");
+        Assert.True(f.Settle());
+        int next = MatchGroupsHelper.NextHint;
+        Assert.True(next > 0);
+        var root = f.Board.Owner;
+        while (root.Parent != null)
+        {
+            root = root.Parent;
+        }
+        f.Host.World.Destroy(root);
+        f.Host.Step();
+        GameScene.Build(f.Game, 0);
+        f.Host.Step();
+        Assert.Equal(next, MatchGroupsHelper.NextHint);
+    }
+
+    [Fact]
+    public void A_tap_during_a_hint_zoom_leaves_the_board_resting_and_hints_keep_coming()
+    {
+        using var f = new BoardFixture("BCDEF", "CDEFB", "AABDE", "EFACD", "DEFBC");
+        Assert.True(f.Settle());
+        Assert.True(f.Host.StepUntil(() => f.Board.HintShowing, 600));
+        f.Host.Step(3);
+        var at = f.Host.Engine.Camera.WorldToScreen(f[0, 0].Owner.Position);
+        f.Host.Engine.Input.Enqueue(new Zundo.Platform.PointerEvent(0, at, Zundo.Platform.PointerPhase.Down));
+        f.Host.Step();
+        f.Host.Engine.Input.Enqueue(new Zundo.Platform.PointerEvent(0, at, Zundo.Platform.PointerPhase.Up));
+        f.Host.Step(2);
+        Assert.False(f.Board.HintShowing);
+        Assert.Equal(MatchBoardState.Iddle, f.Board.MbState);
+        Assert.True(f.Host.StepUntil(() => f.Board.HintShowing, 600));
+    }
+
     [Theory]
     [InlineData(MatchGroupType.LT, 5, "AAAB", "ACDE", "AEFC")]
     [InlineData(MatchGroupType.LT, 5, "AAAB", "CADE", "EAFC")]

@@ -162,4 +162,55 @@ public class SwapFlowTests
         using var f = new BoardFixture("ABCDEFA");
         Assert.True(f.Settle(maxFrames: 3000));
     }
+
+    [Fact]
+    public void A_fast_first_drag_swaps_towards_its_own_direction_not_an_earlier_gestures()
+    {
+        using var f = new BoardFixture(Board);
+        Assert.True(f.Settle());
+        var input = f.Host.Engine.Input;
+        var from = Screen(f, 3, 2);
+        var left = Screen(f, 3, 1);
+        var up = Screen(f, 2, 2);
+        // a short drag to the left, let go before it swaps
+        input.Enqueue(new PointerEvent(0, from, PointerPhase.Down));
+        input.Enqueue(new PointerEvent(0, Vector2.Lerp(from, left, 0.3f), PointerPhase.DragStart));
+        f.Host.StepSeconds(0.2f);
+        input.Enqueue(new PointerEvent(0, Vector2.Lerp(from, left, 0.3f), PointerPhase.Up));
+        f.Host.StepSeconds(0.5f);
+        Assert.Equal(20, f.Board.WinController.MovesRest);
+        // then a flick that is already past the cell above in its first event
+        var far = Vector2.Lerp(from, up, 1.6f);
+        input.Enqueue(new PointerEvent(0, from, PointerPhase.Down));
+        input.Enqueue(new PointerEvent(0, far, PointerPhase.DragStart));
+        input.Enqueue(new PointerEvent(0, far, PointerPhase.Drag));
+        f.Host.Step();
+        input.Enqueue(new PointerEvent(0, far, PointerPhase.Up));
+        Assert.True(f.Settle());
+        Assert.Equal(19, f.Board.WinController.MovesRest);
+    }
+
+    [Fact]
+    public void The_half_second_reset_of_one_drag_leaves_the_next_gesture_alone()
+    {
+        using var f = new BoardFixture(Board);
+        Assert.True(f.Settle());
+        var input = f.Host.Engine.Input;
+        var from = Screen(f, 3, 2);
+        var to = Screen(f, 2, 2);
+        input.Enqueue(new PointerEvent(0, Screen(f, 0, 0), PointerPhase.Down));
+        input.Enqueue(new PointerEvent(0, Screen(f, 0, 0) + new Vector2(3, 0), PointerPhase.DragStart));
+        f.Host.StepSeconds(0.1f);
+        input.Enqueue(new PointerEvent(0, Screen(f, 0, 0) + new Vector2(3, 0), PointerPhase.Up));
+        f.Host.StepSeconds(0.1f);
+        // a short drag held still swaps after 0.4 s, past the first drag's half second
+        input.Enqueue(new PointerEvent(0, from, PointerPhase.Down));
+        input.Enqueue(new PointerEvent(0, Vector2.Lerp(from, to, 0.3f), PointerPhase.DragStart));
+        input.Enqueue(new PointerEvent(0, Vector2.Lerp(from, to, 0.3f), PointerPhase.Drag));
+        var piece = f[3, 2].Match!;
+        f.Host.StepSeconds(0.6f);
+        Assert.Same(f[2, 2], piece.ParentCell);
+        Assert.True(f.Settle());
+        Assert.Equal(19, f.Board.WinController.MovesRest);
+    }
 }

@@ -56,6 +56,19 @@ public static class BoosterBoard
 
     public static BoardFixture Create(params string[] picture) => Create(BoardPicture.Level(picture));
 
+    /// <summary>A frozen board with bombs placed by id (see <see cref="BombBoard"/>) and every booster owned three times and picked.</summary>
+    public static BoardFixture WithBombs(string[] picture, params (int Row, int Column, int Id)[] bombs)
+    {
+        var f = BombBoard.Create(picture, bombs, configure: _ => AddTo(GameConstructSet.Instance!.GOSet!));
+        foreach (var b in f.Boosters())
+        {
+            b.SetCount(3);
+            b.ChangeUse();
+        }
+        f.Host.Step();
+        return f;
+    }
+
     public static IReadOnlyList<Booster> Boosters(this BoardFixture f) => MatchPlayer.Instance!.BoostHolder!.Boosters;
 
     public static Booster Booster(this BoardFixture f, string kind) => MatchPlayer.Instance!.BoostHolder!.GetBoosterById(Id(kind))!;

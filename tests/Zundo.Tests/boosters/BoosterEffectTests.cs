@@ -109,3 +109,38 @@ public class BoosterEffectTests
         Assert.True(f.Settle());
     }
 }
+
+public class BoosterBombTests
+{
+    static readonly string[] Board =
+    [
+        "ABCDE",
+        "BCDEA",
+        "CDEAB",
+        "DEABC",
+        "EABCD",
+    ];
+
+    [Fact]
+    public void A_tap_on_a_click_bomb_sets_it_off_and_the_booster_keeps_waiting()
+    {
+        using var f = BoosterBoard.WithBombs(Board, (2, 2, BombCatalogue.Id(BombType.DynamicClick, BombDir.Horizontal)));
+        f.Press("Bomb");
+        f.Board.MbState = MatchBoardState.Iddle;
+        f.Board.MatchPointerDownHandler(f[2, 2]);
+        Assert.True(f.Until(() => f[2, 0].Match == null && f[2, 4].Match == null));
+        Assert.True(f.Booster("Bomb").IsActive);
+        Assert.Equal(3, f.Booster("Bomb").Count);
+    }
+
+    [Fact]
+    public void The_hammer_on_a_piece_carrying_a_bomb_sets_the_bomb_off()
+    {
+        using var f = BoosterBoard.WithBombs(Board, (2, 2, BombCatalogue.Id(BombType.DynamicMatch, BombDir.Vertical, kind: 4)));
+        Assert.True(f[2, 2].HasBomb);
+        f.Press("Hammer");
+        Assert.True(f.Tap(2, 2));
+        Assert.True(f.Until(() => f[0, 2].Match == null && f[4, 2].Match == null));
+        Assert.Equal(2, f.Booster("Hammer").Count);
+    }
+}

@@ -58,4 +58,24 @@ public class BoosterWindowTests
             Assert.Equal(2, holder.GetBoosterById(BoosterBoard.Id("Bomb"))!.Count);
         }
     }
+
+    [Fact]
+    public void Leaving_for_the_map_unpicks_every_booster_and_puts_the_active_one_back()
+    {
+        using var host = Start();
+        var w = Mission();
+        w.boostersCount = 9;
+        w.CreateBoostersPanel();
+        Tile(w, "Hammer").boosterButton!.Click();
+        w.Play_Click();
+        host.Step(30);
+        var hammer = MatchPlayer.Instance!.BoostHolder!.GetBoosterById(BoosterBoard.Id("Hammer"))!;
+        hammer.FooterClickEvent!.Invoke();
+        Assert.True(hammer.IsActive);
+        SceneLoader.Instance!.LoadScene(SceneLoader.MapScene);
+        host.Step(5);
+        Assert.Null(Booster.ActiveBooster);
+        Assert.False(hammer.Use);
+        Assert.Equal(2, hammer.Count);
+    }
 }

@@ -29,8 +29,7 @@ public sealed partial class Booster
 
     public void ActivateBooster()
     {
-        RectTransform? gui = footerBooster == null ? null : footerBooster.instantiatePosition ?? footerBooster.RectTransform;
-        CreateSceneObject(SortingOrder.Booster, null, gui);
+        CreateSceneObject(SortingOrder.Booster, null, footerBooster?.InstantiatePosition);
         activeBooster = this;
         GameLog.Log(boosterTemplate.name + " activated   ");
         if (Apply())
@@ -98,12 +97,10 @@ public sealed partial class Booster
         return Creator.InstantiateAnimTemplate(boosterTemplate.Owner, SceneObject, SceneObject.Position, order);
     }
 
-    /// <summary>The booster's footer button under <paramref name="parent"/>, wired to this booster both ways.</summary>
-    public FooterBoosterHelper CreateFooterBooster(RectTransform parent, Func<RectTransform, FooterBoosterHelper> footerTemplate, Action? GotoShopHandler)
+    /// <summary>The booster's footer button under <paramref name="parent"/>, made by <paramref name="footerTemplate"/> and linked to this booster both ways.</summary>
+    public T CreateFooterBooster<T>(RectTransform parent, Func<RectTransform, T> footerTemplate, Action? GotoShopHandler) where T : IBoosterButton
     {
         var helper = footerTemplate(parent);
-        helper.booster = this;
-        helper.goToShop = GotoShopHandler;
         FooterClickEvent = () =>
         {
             if (Count == 0)
@@ -113,7 +110,7 @@ public sealed partial class Booster
             FooterClickEventHandler();
         };
         footerBooster = helper;
-        helper.InitStart();
+        helper.Link(this, GotoShopHandler);
         return helper;
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class Booster
     public readonly string saveKey;
     public readonly bool saveData;
     public SceneObject? SceneObject;
-    public FooterBoosterHelper? footerBooster;
+    public IBoosterButton? footerBooster;
 
     public Booster(BoosterFunc bData, bool saveData, string? savePrefix)
     {

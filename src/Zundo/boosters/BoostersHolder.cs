@@ -13,6 +13,8 @@ public sealed class BoostersHolder
     {
         this.saveData = saveData;
         this.savePrefix = savePrefix;
+        // a booster left active by an earlier game on this thread belongs to no inventory now
+        Booster.ActiveBooster = null;
         if (goSet != null)
         {
             foreach (var t in goSet.BoosterObjects)

@@ -4,7 +4,7 @@ using Zundo.Platform;
 namespace Zundo;
 
 /// <summary>The footer button of one picked booster: its picture and count, a shop badge at 0, and a red pulse while it is active.</summary>
-public sealed class FooterBoosterHelper : Component
+public sealed class FooterBoosterHelper : Component, IBoosterButton
 {
     public UiButton? boosterButton;
     public UiButton? shopButton;
@@ -16,6 +16,15 @@ public sealed class FooterBoosterHelper : Component
     bool subscribed;
 
     public RectTransform? RectTransform => Owner.GetComponent<RectTransform>();
+
+    public RectTransform? InstantiatePosition => instantiatePosition ?? RectTransform;
+
+    public void Link(Booster b, Action? goToShop)
+    {
+        booster = b;
+        this.goToShop = goToShop;
+        InitStart();
+    }
 
     /// <summary>Builds the button under the row: a slot with the booster's picture, a count badge and a shop badge.</summary>
     public static FooterBoosterHelper Build(RectTransform parent, Booster b)

@@ -73,6 +73,9 @@ public static class BoosterBoard
 
     public static Booster Booster(this BoardFixture f, string kind) => MatchPlayer.Instance!.BoostHolder!.GetBoosterById(Id(kind))!;
 
+    /// <summary>The booster's footer button.</summary>
+    public static FooterBoosterHelper Button(this BoardFixture f, string kind) => (FooterBoosterHelper)f.Booster(kind).footerBooster!;
+
     /// <summary>Presses the booster's footer button as the player would.</summary>
     public static void Press(this BoardFixture f, string kind)
     {

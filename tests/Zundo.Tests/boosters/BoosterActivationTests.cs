@@ -58,7 +58,7 @@ public class BoosterActivationTests
         Assert.Null(Booster.ActiveBooster);
         Assert.Equal(1, applied);
         f.Host.Step();
-        Assert.True(f.Booster("MovesPlus5").footerBooster!.Owner.ActiveInHierarchy);
+        Assert.True(f.Button("MovesPlus5").Owner.ActiveInHierarchy);
 
         f.Press("MovesPlus5");
         Assert.Equal(moves + 5, f.Board.WinController.MovesRest);
@@ -106,7 +106,7 @@ public class BoosterActivationTests
         Assert.Equal(3, f.Booster(kind).Count);
         Assert.Equal(moves, f.Board.WinController.MovesRest);
         Assert.Null(Booster.ActiveBooster);
-        Assert.False(f.Booster(kind).footerBooster!.boosterButton!.Interactable);
+        Assert.False(f.Button(kind).boosterButton!.Interactable);
     }
 
     [Fact]

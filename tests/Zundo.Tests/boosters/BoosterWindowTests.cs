@@ -45,7 +45,7 @@ public class BoosterWindowTests
             var board = MatchBoard.Instance!;
             Assert.True(host.StepUntil(() => BoardRestWaiter.IsResting(board)));
             var hammer = MatchPlayer.Instance.BoostHolder.GetBoosterById(BoosterBoard.Id("Hammer"))!;
-            hammer.footerBooster!.boosterButton!.Click();
+            ((FooterBoosterHelper)hammer.footerBooster!).boosterButton!.Click();
             board.MatchPointerDownHandler(board.CurrentGrid!.Cells.First(c => c.IsMatchable));
             Assert.True(host.StepUntil(() => Booster.ActiveBooster == null));
             Assert.Equal(1, hammer.Count);

@@ -107,8 +107,9 @@ public sealed class FooterBoosterHelper : Component, IBoosterButton
         {
             return;
         }
+        var slot = boosterButton?.Owner.GetComponent<UiImage>();
         SimpleTween.Cancel(img.Owner, false);
-        img.Color = Color.White;
+        SetColour(img, slot, Color.White);
         if (!booster.IsActive)
         {
             return;
@@ -119,12 +120,22 @@ public sealed class FooterBoosterHelper : Component, IBoosterButton
         {
             if (!b.IsActive)
             {
-                img.Color = Color.White;
+                SetColour(img, slot, Color.White);
                 SimpleTween.Cancel(img.Owner, false);
                 return;
             }
-            img.Color = new Color(1f, v, v, 1f);
+            SetColour(img, slot, new Color(1f, v, v, 1f));
         });
+    }
+
+    /// <summary>The pulse tints the picture and its slot, so it shows on a small button.</summary>
+    static void SetColour(UiImage img, UiImage? slot, Color c)
+    {
+        img.Color = c;
+        if (slot != null)
+        {
+            slot.Color = c;
+        }
     }
 
     public void ChangeCountEventHandler() => RefreshFooterGui();

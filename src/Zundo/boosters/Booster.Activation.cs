@@ -46,6 +46,7 @@ public sealed partial class Booster
             Engine.Current.World.Destroy(SceneObject);
         }
         SceneObject = null;
+        Applying = false;
         if (IsActive)
         {
             activeBooster = null;

@@ -51,6 +51,9 @@ public sealed partial class Booster
 
     public int Count { get; private set; }
 
+    /// <summary>The active booster's effect is playing on a cell.</summary>
+    public bool Applying { get; internal set; }
+
     public bool IsActive => ReferenceEquals(activeBooster, this);
 
     public int ID => boosterTemplate.id;

@@ -31,7 +31,8 @@ public sealed class BoosterPreview : Component, IUpdatable
         }
         var func = active?.SceneObject?.GetComponent<CellBoosterFunc>();
         var board = MatchBoard.Instance;
-        if (func == null || board?.CurrentGrid == null)
+        // only while the booster waits for its cell, not while its effect plays
+        if (func == null || board?.CurrentGrid == null || active!.Applying)
         {
             Hide();
             return;

@@ -30,7 +30,11 @@ public abstract class CellBoosterFunc : BoosterFunc
             return;
         }
         var active = Booster.ActiveBooster;
-        active?.SetCount(active.Count - 1);
+        if (active != null)
+        {
+            active.Applying = true;
+            active.SetCount(active.Count - 1);
+        }
         var area = GetArea(g);
         float flightTime = Vector3.Distance(Owner.Position, g.Owner.Position) / Math.Max(0.001f, speed);
         var ts = new TweenSeq();

@@ -48,6 +48,13 @@ public class BoosterPreviewTests
         f.Press("Explosive");
         f.Host.Step();
         Assert.Empty(Preview(f).Outlines);
+
+        f.Press("Explosive");
+        f.Host.Step();
+        f.Board.MbState = MatchBoardState.Iddle;
+        f.Board.MatchPointerDownHandler(f[0, 0]);
+        f.Host.Step();
+        Assert.Empty(Preview(f).Outlines);
     }
 
     [Fact]

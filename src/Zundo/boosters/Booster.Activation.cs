@@ -8,7 +8,8 @@ public sealed partial class Booster
     /// <summary>The footer button's press: activate, put back, or hand over from another booster.</summary>
     public void FooterClickEventHandler()
     {
-        if (!SuitsLevel())
+        // an effect that is playing is not interrupted
+        if (!SuitsLevel() || activeBooster?.Applying == true)
         {
             return;
         }

@@ -24,7 +24,7 @@ public sealed class BoosterPreview : Component, IUpdatable
     public void Update()
     {
         var active = Booster.ActiveBooster;
-        if (active != null && Engine.Input.SecondaryClicked)
+        if (active is { Applying: false } && Engine.Input.SecondaryClicked)
         {
             active.DeActivateBooster();
             active = null;

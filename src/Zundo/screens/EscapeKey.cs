@@ -11,9 +11,13 @@ public sealed class EscapeKey : Component, IUpdatable
         {
             return;
         }
-        if (Booster.ActiveBooster != null)
+        if (Booster.ActiveBooster is { } active)
         {
-            Booster.ActiveBooster.DeActivateBooster();
+            // a booster's effect that is playing is not interrupted
+            if (!active.Applying)
+            {
+                active.DeActivateBooster();
+            }
             return;
         }
         var gui = MatchGUIController.Instance;

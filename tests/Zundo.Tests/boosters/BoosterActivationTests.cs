@@ -110,6 +110,25 @@ public class BoosterActivationTests
     }
 
     [Fact]
+    public void A_playing_effect_is_not_interrupted_by_presses_or_escape()
+    {
+        using var f = BoosterBoard.Create(Board);
+        f.Press("Bomb");
+        f.Board.MbState = MatchBoardState.Iddle;
+        f.Board.MatchPointerDownHandler(f[2, 2]);
+        f.Host.Step();
+        f.Press("Bomb");
+        f.Press("Wand");
+        ((KeyboardInput)f.Host.Engine.Keyboard).Press(Key.Escape);
+        f.Host.Step();
+        Assert.Same(f.Booster("Bomb"), Booster.ActiveBooster);
+        Assert.True(f.Host.StepUntil(() => f.Board.MbState == MatchBoardState.Fill));
+        Assert.Null(Booster.ActiveBooster);
+        Assert.Equal(3, f.Booster("Wand").Count);
+        Assert.Equal(1f, f.Host.Clock.TimeScale);
+    }
+
+    [Fact]
     public void A_lost_level_leaves_nothing_picked_or_active()
     {
         using var f = BoosterBoard.Create(Board);

@@ -47,6 +47,7 @@ public sealed partial class Booster
             Engine.Current.World.Destroy(SceneObject);
         }
         SceneObject = null;
+        SceneEffect = null;
         Applying = false;
         if (IsActive)
         {
@@ -56,17 +57,21 @@ public sealed partial class Booster
         DeActivateEvent?.Invoke(this);
     }
 
+    /// <summary>The effect on the active visual, which runs it.</summary>
+    public BoosterFunc? SceneEffect { get; private set; }
+
     /// <summary>The booster's visual: a copy of the template where the interface element stands, at the draw order.</summary>
     public void CreateSceneObject(int sortingOrder, SceneObject? parent, RectTransform? guiObject)
     {
         var position = guiObject == null ? Vector3.Zero : Engine.Current.Ui.CanvasToWorld(guiObject.CanvasRect.Center);
         SceneObject = Creator.InstantiateAnimTemplate(boosterTemplate.Owner, parent, position, sortingOrder);
+        SceneEffect = SceneObject == null ? null : BoosterKinds.AddEffect(SceneObject, boosterTemplate);
     }
 
     /// <summary>Runs an immediate effect; true when the booster was used up at once.</summary>
     public bool Apply()
     {
-        var func = SceneObject?.GetComponent<BoosterFunc>() ?? boosterTemplate;
+        var func = SceneEffect ?? Effect;
         if (func.ActivateApply(this))
         {
             SetCount(Count - 1);
@@ -79,7 +84,7 @@ public sealed partial class Booster
     /// <summary>Applies the active booster to a cell; completes at once when the cell cannot take it, and the booster stays active.</summary>
     public void Apply(GridCell? gCell, Action? completeCallBack)
     {
-        var func = SceneObject?.GetComponent<BoosterFunc>();
+        var func = SceneEffect;
         if (gCell == null || footerBooster == null || func == null || gCell.IsDisabled || gCell.Blocked != null || gCell.Match == null)
         {
             completeCallBack?.Invoke();

@@ -6,7 +6,7 @@ namespace Zundo;
 /// One booster kind in the player's inventory: the owned count (kept in the settings store), whether
 /// it is picked for the level, and its activation. At most one booster is active at a time.
 /// </summary>
-public sealed partial class Booster
+public sealed partial class Booster : IBoosterUse
 {
     [ThreadStatic]
     static Booster? activeBooster;
@@ -25,6 +25,7 @@ public sealed partial class Booster
     public Booster(BoosterFunc bData, bool saveData, string? savePrefix)
     {
         boosterTemplate = bData;
+        Effect = BoosterKinds.Prototype(bData);
         this.saveData = saveData;
         saveKey = (savePrefix ?? "") + "booster" + bData.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         int count = 0;
@@ -57,6 +58,11 @@ public sealed partial class Booster
     public bool IsActive => ReferenceEquals(activeBooster, this);
 
     public int ID => boosterTemplate.id;
+
+    /// <summary>The effect of the kind, detached from any visual: its area, its target test, whether it suits the level.</summary>
+    public BoosterFunc Effect { get; }
+
+    BoosterFunc IBoosterUse.Template => boosterTemplate;
 
     static ISettingsStore Store => Engine.Current.Settings;
 
@@ -100,14 +106,14 @@ public sealed partial class Booster
     {
         var board = MatchBoard.Instance;
         var mission = board?.FullLevelMission;
-        return mission == null || boosterTemplate.SuitsLevel(mission.IsTimeLevel);
+        return mission == null || Effect.SuitsLevel(mission.IsTimeLevel);
     }
 
     /// <summary>Unpicks every booster and puts the active one back: the level has ended or the map opens.</summary>
     public static void ReleaseAllInUse()
     {
         activeBooster?.DeActivateBooster();
-        var holder = MatchPlayer.Instance?.BoostHolder;
+        var holder = BoostersHolder.Current;
         if (holder == null)
         {
             return;

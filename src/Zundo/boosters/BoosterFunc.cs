@@ -3,17 +3,24 @@ using Zundo.Platform;
 namespace Zundo;
 
 /// <summary>
-/// The effect of one booster kind on the board; the catalogue holds one template per kind and the
-/// active booster's visual is a copy of it, whose component runs the effect.
+/// One booster kind: its catalogue data and the effect's operations. The catalogue's template
+/// carries the data; the active booster's visual is a copy of it with the effect of its kind added
+/// (<see cref="BoosterKinds"/>), and that component runs the effect.
 /// </summary>
 public class BoosterFunc : Component
 {
+    /// <summary>The kinds the catalogue may name.</summary>
+    public static readonly string[] Kinds = ["MovesPlus5", "TimePlus30", "Shuffle", "Hammer", "Explosive", "Bomb", "ColorBomb", "Magnet", "Wand"];
+
     public string name = "";
     public Picture? ObjectImage;
     public Picture? GuiObjectImage;
     public int id;
     public string? privateClip;
     public SceneObject? animTemplate;
+
+    /// <summary>Which effect the kind has, by name.</summary>
+    public string kind = "";
 
     public int ID => id;
 
@@ -26,6 +33,18 @@ public class BoosterFunc : Component
         name = ObjectImage == null ? "null-" + id : ObjectImage.Name + "; ID : " + id;
     }
 
+    /// <summary>Takes the catalogue data of the kind's template.</summary>
+    public void CopyData(BoosterFunc template)
+    {
+        name = template.name;
+        ObjectImage = template.ObjectImage;
+        GuiObjectImage = template.GuiObjectImage;
+        id = template.id;
+        privateClip = template.privateClip;
+        animTemplate = template.animTemplate;
+        kind = template.kind;
+    }
+
     public virtual void InitStart() => GameLog.Log("base init start");
 
     /// <summary>Runs the effect on a tapped cell; <paramref name="bData"/> is the kind's template.</summary>
@@ -36,7 +55,7 @@ public class BoosterFunc : Component
     }
 
     /// <summary>Runs the effect at once on activation; true when it was applied.</summary>
-    public virtual bool ActivateApply(Booster b)
+    public virtual bool ActivateApply(IBoosterUse b)
     {
         GameLog.Log("base activate apply booster");
         return false;
@@ -57,16 +76,6 @@ public class BoosterFunc : Component
     /// timed level and extra seconds nothing on a moves level, so those are not offered there.
     /// </summary>
     public virtual bool SuitsLevel(bool timeLevel) => true;
-
-    protected static MatchBoard? MBoard => MatchBoard.Instance;
-
-    protected static MatchGrid? MGrid => MatchBoard.Instance?.CurrentGrid;
-
-    protected static MatchPlayer? MPlayer => MatchPlayer.Instance;
-
-    protected static ScoreController? SC => MatchBoard.Instance?.Owner.GetComponent<ScoreController>();
-
-    protected static int BaseMatchScore => SC?.baseMatchScore ?? 10;
 
     /// <summary>Plays the kind's sound after a delay.</summary>
     protected void PlaySound(float delay, BoosterFunc? template)

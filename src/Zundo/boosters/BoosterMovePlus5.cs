@@ -5,10 +5,10 @@ public sealed class BoosterMovePlus5 : BoosterFunc
 {
     public override bool SuitsLevel(bool timeLevel) => !timeLevel;
 
-    public override bool ActivateApply(Booster b)
+    public override bool ActivateApply(IBoosterUse b)
     {
-        MBoard?.WinController.AddMoves(5);
-        PlaySound(0.2f, b.boosterTemplate);
+        MatchBoard.Instance?.WinController.AddMoves(5);
+        PlaySound(0.2f, b.Template);
         GameEvents.ApplyBooster(id);
         return true;
     }

@@ -29,7 +29,7 @@ public sealed class BoosterPreview : Component, IUpdatable
             active.DeActivateBooster();
             active = null;
         }
-        var func = active?.SceneObject?.GetComponent<CellBoosterFunc>();
+        var func = active?.SceneEffect as CellBoosterFunc;
         var board = MatchBoard.Instance;
         // only while the booster waits for its cell, not while its effect plays
         if (func == null || board?.CurrentGrid == null || active!.Applying)

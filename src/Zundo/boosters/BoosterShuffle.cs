@@ -3,9 +3,9 @@ namespace Zundo;
 /// <summary>Mixes the board's pieces; a shuffle in the middle of a cascade would break it, so it waits for the board to rest.</summary>
 public sealed class BoosterShuffle : BoosterFunc
 {
-    public override bool ActivateApply(Booster b)
+    public override bool ActivateApply(IBoosterUse b)
     {
-        var board = MBoard;
+        var board = MatchBoard.Instance;
         if (board != null)
         {
             BoardRestWaiter.Run(board, () =>
@@ -15,7 +15,7 @@ public sealed class BoosterShuffle : BoosterFunc
                 board.MixGrid(null);
             });
         }
-        PlaySound(0.2f, b.boosterTemplate);
+        PlaySound(0.2f, b.Template);
         GameEvents.ApplyBooster(id);
         return true;
     }

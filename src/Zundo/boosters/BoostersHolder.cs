@@ -5,6 +5,9 @@ namespace Zundo;
 /// <summary>The profile's booster inventory: one booster per catalogue booster kind, in catalogue order.</summary>
 public sealed class BoostersHolder
 {
+    [ThreadStatic]
+    static BoostersHolder? current;
+
     readonly List<Booster> boosters = new();
     public readonly bool saveData;
     public readonly string? savePrefix;
@@ -23,6 +26,13 @@ public sealed class BoostersHolder
             }
         }
         GameLog.Log("Boosters count: " + boosters.Count);
+    }
+
+    /// <summary>The inventory of this thread's game; the profile sets it when it makes its inventory.</summary>
+    public static BoostersHolder? Current
+    {
+        get => current;
+        set => current = value;
     }
 
     public IReadOnlyList<Booster> Boosters => boosters;

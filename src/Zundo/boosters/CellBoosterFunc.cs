@@ -91,7 +91,11 @@ public abstract class CellBoosterFunc : BoosterFunc
         }
     }
 
-    protected static void AddScore(int cells) => MPlayer?.AddScore(cells * BaseMatchScore);
+    protected static MatchBoard? MBoard => MatchBoard.Instance;
+
+    protected static int BaseMatchScore => MBoard?.Owner.GetComponent<ScoreController>()?.baseMatchScore ?? 10;
+
+    protected static void AddScore(int cells) => MatchPlayer.Instance?.AddScore(cells * BaseMatchScore);
 
     protected static bool ShowScore => MBoard?.showScore ?? false;
 

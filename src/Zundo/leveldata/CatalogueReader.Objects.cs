@@ -301,25 +301,16 @@ public sealed partial class CatalogueReader
                 continue;
             }
             var obj = SpriteObject(Text(e, "name") ?? field, PictureField(e, "picture", field), out var sr);
-            var kind = Text(e, "kind") ?? "";
-            var b = BoosterKinds.Add(obj, kind);
-            if (b == null)
+            var b = obj.AddComponent<BoosterFunc>();
+            b.kind = Text(e, "kind") ?? "";
+            if (Array.IndexOf(BoosterFunc.Kinds, b.kind) < 0)
             {
-                Problem(field + ".kind", $"'{kind}' is no booster kind; the booster does nothing");
-                b = obj.AddComponent<BoosterFunc>();
+                Problem(field + ".kind", $"'{b.kind}' is no booster kind; the booster does nothing");
             }
             b.ObjectImage = sr.Picture;
             b.GuiObjectImage = e.TryGetProperty("guiPicture", out _) ? PictureField(e, "guiPicture", field) : null;
             b.animTemplate = Effect(e, "effectTemplate", field);
             b.privateClip = Text(e, "privateClip");
-            if (b is CellBoosterFunc cb)
-            {
-                cb.speed = Number(e, "speed", field, cb.speed);
-            }
-            if (b is BoosterBomb bomb)
-            {
-                bomb.radius = (int)Number(e, "radius", field, bomb.radius);
-            }
             set.boosterObjects.Add(b);
         }
     }

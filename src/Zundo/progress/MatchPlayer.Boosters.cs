@@ -10,5 +10,6 @@ public sealed partial class MatchPlayer
         var game = GameConstructSet.Instance;
         BoostHolder = new BoostersHolder(game?.GOSet, saveData, savePrefix);
         BoostHolder.GrantWelcome(game?.WelcomeBoosters);
+        BoostersHolder.Current = BoostHolder;
     }
 }

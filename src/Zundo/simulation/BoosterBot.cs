@@ -23,7 +23,7 @@ public static class BoosterBot
         }
         foreach (var b in holder.Boosters)
         {
-            bool take = b.SuitsLevel() && (Array.IndexOf(CellOrder, b.boosterTemplate.GetType()) >= 0 || IsLimit(b));
+            bool take = b.SuitsLevel() && (Array.IndexOf(CellOrder, b.Effect.GetType()) >= 0 || IsLimit(b));
             b.SetCount(take ? 1 : 0);
             if (take != b.Use)
             {
@@ -32,7 +32,7 @@ public static class BoosterBot
         }
     }
 
-    static bool IsLimit(Booster b) => b.boosterTemplate is BoosterMovePlus5 or BoosterTimePlus;
+    static bool IsLimit(Booster b) => b.Effect is BoosterMovePlus5 or BoosterTimePlus;
 
     /// <summary>Uses one booster on the resting board when the rule says so; true when it did.</summary>
     public static bool Act(MatchBoard board)
@@ -51,8 +51,8 @@ public static class BoosterBot
         }
         foreach (var kind in CellOrder)
         {
-            var b = holder.Boosters.FirstOrDefault(x => x.Use && x.Count > 0 && x.boosterTemplate.GetType() == kind);
-            if (b?.footerBooster == null || b.boosterTemplate is not CellBoosterFunc func)
+            var b = holder.Boosters.FirstOrDefault(x => x.Use && x.Count > 0 && x.Effect.GetType() == kind);
+            if (b?.footerBooster == null || b.Effect is not CellBoosterFunc func)
             {
                 continue;
             }

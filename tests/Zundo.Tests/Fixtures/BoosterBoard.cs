@@ -5,7 +5,7 @@ namespace Zundo.Tests;
 /// <summary>Board fixtures with the nine booster kinds in the catalogue, in the shipped order, and helpers to pick, press and tap.</summary>
 public static class BoosterBoard
 {
-    public static readonly string[] Kinds = ["MovesPlus5", "TimePlus30", "Shuffle", "Hammer", "Explosive", "Bomb", "ColorBomb", "Magnet", "Wand"];
+    public static readonly string[] Kinds = BoosterFunc.Kinds;
 
     public static int Id(string kind) => GameObjectsSet.BoosterStart + Array.IndexOf(Kinds, kind);
 
@@ -18,7 +18,8 @@ public static class BoosterBoard
         {
             var obj = new SceneObject(kind);
             obj.AddComponent<SpriteRenderer>();
-            var b = BoosterKinds.Add(obj, kind)!;
+            var b = obj.AddComponent<BoosterFunc>();
+            b.kind = kind;
             b.animTemplate = anim;
             set.boosterObjects.Add(b);
         }

@@ -26,7 +26,7 @@ public class BoosterAreaTests
     public void Each_kind_works_on_its_area_with_every_cell_once(string kind, int row, int column, string expected)
     {
         using var f = BoosterBoard.Create(Board);
-        var func = (CellBoosterFunc)f.Booster(kind).boosterTemplate;
+        var func = (CellBoosterFunc)f.Booster(kind).Effect;
         var area = func.GetArea(f[row, column]).Cells;
         Assert.Contains(f[row, column], area);
         Assert.Equal(area.Count, area.Distinct().Count());
@@ -37,7 +37,7 @@ public class BoosterAreaTests
     public void The_magnet_takes_the_row_first_and_the_tapped_cell_once()
     {
         using var f = BoosterBoard.Create(Board);
-        var func = (CellBoosterFunc)f.Booster("Magnet").boosterTemplate;
+        var func = (CellBoosterFunc)f.Booster("Magnet").Effect;
         var area = func.GetArea(f[1, 1]).Cells;
         Assert.Equal([f[1, 0], f[1, 1], f[1, 2], f[1, 3], f[1, 4], f[0, 1], f[2, 1], f[3, 1], f[4, 1]], area);
     }
@@ -46,7 +46,7 @@ public class BoosterAreaTests
     public void The_bomb_covers_the_whole_five_by_five_square_but_the_hole()
     {
         using var f = BoosterBoard.Create(Board);
-        var func = (CellBoosterFunc)f.Booster("Bomb").boosterTemplate;
+        var func = (CellBoosterFunc)f.Booster("Bomb").Effect;
         Assert.Equal(24, func.GetArea(f[2, 2]).Length);
     }
 
@@ -54,7 +54,7 @@ public class BoosterAreaTests
     public void The_hammer_outlines_only_the_tapped_cell()
     {
         using var f = BoosterBoard.Create(Board);
-        var func = (CellBoosterFunc)f.Booster("Hammer").boosterTemplate;
+        var func = (CellBoosterFunc)f.Booster("Hammer").Effect;
         Assert.Equal([f[2, 2]], func.GetPreviewArea(f[2, 2]).Cells);
     }
 
@@ -63,7 +63,7 @@ public class BoosterAreaTests
     {
         var level = ObstaclePicture.Level(Board, ["", ".c...", "", "", ""]);
         using var f = BoosterBoard.Create(level);
-        var func = (CellBoosterFunc)f.Booster("Magnet").boosterTemplate;
+        var func = (CellBoosterFunc)f.Booster("Magnet").Effect;
         Assert.DoesNotContain(f[1, 1], func.GetArea(f[1, 2]).Cells);
         Assert.False(func.TargetTest(f[1, 1]));
     }

@@ -90,7 +90,7 @@ public class BoosterInventoryTests
         Assert.Empty(data.Problems);
         Assert.Equal(
             ["BoosterMovePlus5", "BoosterTimePlus", "BoosterShuffle", "BoosterHammer", "BoosterExplosive", "BoosterBomb", "BoosterColorBomb", "BoosterMagnet", "BoosterWand"],
-            data.Catalogue.BoosterObjects.Select(b => b.GetType().Name));
+            data.Catalogue.BoosterObjects.Select(b => BoosterKinds.Prototype(b).GetType().Name));
         Assert.NotNull(data.Game.welcomeBoosters);
         Assert.NotEmpty(data.Game.WelcomeBoosters);
     }

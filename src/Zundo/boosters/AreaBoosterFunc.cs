@@ -25,7 +25,7 @@ public abstract class AreaBoosterFunc : CellBoosterFunc
                     HitAnimation(cell);
                     next();
                 }));
-                pt.Add(next => cell.CollectMatch(d, true, false, true, true, ShowBombExplode, ShowScore, MatchScore, next));
+                pt.Add(next => Collect(cell, d, true, false, true, true, ShowBombExplode, ShowScore, MatchScore, next));
                 k++;
             }
             pt.Start(() =>

@@ -48,7 +48,7 @@ public sealed class BoosterHammer : CellBoosterFunc
             if (matchable)
             {
                 AddScore(1);
-                g.CollectMatch(0, true, false, true, true, false, ShowScore, MatchScore, done);
+                Collect(g, 0, true, false, true, true, false, ShowScore, MatchScore, done);
             }
             else
             {

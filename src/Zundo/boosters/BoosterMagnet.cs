@@ -77,7 +77,7 @@ public sealed class BoosterMagnet : CellBoosterFunc
             {
                 var cell = c;
                 float delay = 0.15f * (k++ - 1);
-                pt.Add(next => cell.CollectMatch(delay, true, false, false, false, false, ShowScore, MatchScore, next));
+                pt.Add(next => Collect(cell, delay, true, false, false, false, false, ShowScore, MatchScore, next));
             }
             pt.Start(() =>
             {

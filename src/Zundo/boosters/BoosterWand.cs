@@ -65,7 +65,7 @@ public sealed class BoosterWand : CellBoosterFunc
                     HitAnimation(cell);
                     next();
                 }));
-                pt.Add(next => cell.CollectMatch(d, true, false, true, true, false, ShowScore, MatchScore, next));
+                pt.Add(next => Collect(cell, d, true, false, true, true, false, ShowScore, MatchScore, next));
                 k++;
             }
             pt.Start(done);

@@ -93,6 +93,10 @@ public abstract class CellBoosterFunc : BoosterFunc
 
     protected static MatchBoard? MBoard => MatchBoard.Instance;
 
+    /// <summary>Collects an area cell's piece (a bomb under it goes off instead) the way the kind asks.</summary>
+    protected static void Collect(GridCell cell, float delay, bool showEffect, bool fly, bool hitProtection, bool sideHitProtection, bool showBombExplode, bool showScore, int score, Action? done) =>
+        cell.CollectMatch(delay, showEffect, fly, hitProtection, sideHitProtection, showBombExplode, showScore, score, done);
+
     protected static int BaseMatchScore => MBoard?.Owner.GetComponent<ScoreController>()?.baseMatchScore ?? 10;
 
     protected static void AddScore(int cells) => MatchPlayer.Instance?.AddScore(cells * BaseMatchScore);

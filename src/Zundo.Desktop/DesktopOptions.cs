@@ -5,6 +5,9 @@ public sealed record DesktopOptions
 {
     public const int DefaultScreenshotFrames = 30;
 
+    /// <summary>Frames an autoplay screenshot waits at most for the swaps to be played (a minute and a half at 60 frames a second).</summary>
+    public const int AutoplayScreenshotFrames = 5400;
+
     /// <summary>Level to open at once, from 1; null starts on the map.</summary>
     public int? Level { get; init; }
 
@@ -21,6 +24,9 @@ public sealed record DesktopOptions
 
     /// <summary>Swaps the game plays by itself (a demo, screenshots of play, the frame benchmark); 0 lets the player play.</summary>
     public int Autoplay { get; init; }
+
+    /// <summary>Every diagnostic line also goes to standard error, not only warnings.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>Boosters to show by themselves ("Kind+Kind@row,column"); null for none.</summary>
     public string? Booster { get; init; }

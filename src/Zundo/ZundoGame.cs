@@ -5,7 +5,8 @@ namespace Zundo;
 /// <summary>Builds the first scene of the game on a running engine.</summary>
 public static class ZundoGame
 {
-    public static void Start(Engine engine, GameOptions options)
+    /// <summary>Builds the level or map; gives the automatic player when one was asked for.</summary>
+    public static AutoPlayer? Start(Engine engine, GameOptions options)
     {
         engine.MakeCurrent();
         MatchBoard.GMode = GameMode.Play;
@@ -34,7 +35,9 @@ public static class ZundoGame
             var auto = engine.World.Create("AutoPlayer").AddComponent<AutoPlayer>();
             auto.maxSwaps = options.Autoplay;
             auto.instant = false;
+            return auto;
         }
+        return null;
     }
 
     static void StartBoosterDemo(Engine engine, GameOptions options)

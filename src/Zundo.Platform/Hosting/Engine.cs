@@ -64,6 +64,9 @@ public sealed class Engine
 
     public IAudio Audio { get; }
 
+    /// <summary>Focus of the game's window, set by the backend; a headless game keeps it.</summary>
+    public WindowFocus Focus { get; } = new();
+
     /// <summary>Makes this the engine of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 

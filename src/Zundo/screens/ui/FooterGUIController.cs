@@ -28,15 +28,7 @@ public sealed partial class FooterGUIController : SingleInstance<FooterGUIContro
 
     protected override void Awake() => ReplaceInstance();
 
-    protected override void Start()
-    {
-        StartBoosters();
-        // a timed level cannot be paused
-        if (MatchBoard.Instance?.FullLevelMission?.IsTimeLevel == true)
-        {
-            PauseButton?.Owner.SetActive(false);
-        }
-    }
+    protected override void Start() => StartBoosters();
 
     public void Map_Click()
     {

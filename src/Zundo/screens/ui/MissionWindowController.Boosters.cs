@@ -10,6 +10,14 @@ public sealed partial class MissionWindowController
     public RectTransform? BoostersParent;
     public int boostersCount = 3;
 
+    /// <summary>A tray under the window's panel for the booster tiles; it moves and grows with the panel.</summary>
+    static RectTransform BoosterTray(RectTransform panel)
+    {
+        var tray = UiKit.Panel(panel, new Vector2(780, 240), new Vector2(0, -panel.SizeDelta.Y * 0.5f - 150), "panel", 72);
+        tray.Owner.Name = "BoosterTray";
+        return Ui.Node("Boosters", tray).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 180));
+    }
+
     /// <summary>Tiles for a random few of the player's boosters, to pick before play.</summary>
     public void CreateBoostersPanel()
     {

@@ -15,16 +15,16 @@ public sealed partial class MissionWindowController : PopUpsController
 
     public static MissionWindowController Create(RectTransform parent)
     {
-        var w = WindowFrame.Build<MissionWindowController>(parent, "Mission", "Mission", new Vector2(900, 1240));
+        var w = WindowFrame.Build<MissionWindowController>(parent, "Mission", "Mission", new Vector2(900, 1000));
         var p = w.panel!;
-        w.levelText = UiKit.Label(p, "Level", "", 70, new Vector2(0, 420), new Vector2(700, 90), TextStyle.Title);
-        w.descriptionText = UiKit.Label(p, "Description", "", 48, new Vector2(0, 330), new Vector2(760, 80));
-        w.limitText = UiKit.Label(p, "Limit", "", 54, new Vector2(0, 240), new Vector2(760, 80));
-        w.targetsContainer = Ui.Node("Targets", p).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 100), new Vector2(760, 200));
-        w.getScoreText = UiKit.Label(p, "GetScore", "Get a score of", 46, new Vector2(0, -50), new Vector2(700, 60));
-        w.scoreText = UiKit.Label(p, "Score", "", 64, new Vector2(0, -115), new Vector2(700, 80), TextStyle.Title);
-        w.BoostersParent = Ui.Node("Boosters", p).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -290), new Vector2(760, 180));
-        UiKit.Button(p, "Play", "Play", new Vector2(0, -490), "green", "wide").ClickEvent += w.Play_Click;
+        w.levelText = UiKit.Label(p, "Level", "", 70, new Vector2(0, 300), new Vector2(700, 90), TextStyle.Title);
+        w.descriptionText = UiKit.Label(p, "Description", "", 48, new Vector2(0, 210), new Vector2(760, 80));
+        w.limitText = UiKit.Label(p, "Limit", "", 54, new Vector2(0, 120), new Vector2(760, 80));
+        w.targetsContainer = Ui.Node("Targets", p).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(760, 200));
+        w.getScoreText = UiKit.Label(p, "GetScore", "Get a score of", 46, new Vector2(0, -170), new Vector2(700, 60));
+        w.scoreText = UiKit.Label(p, "Score", "", 64, new Vector2(0, -235), new Vector2(700, 80), TextStyle.Title);
+        UiKit.Button(p, "Play", "Play", new Vector2(0, -380), "green", "wide").ClickEvent += w.Play_Click;
+        w.BoostersParent = BoosterTray(p);
         return w;
     }
 
@@ -53,9 +53,16 @@ public sealed partial class MissionWindowController : PopUpsController
         {
             return;
         }
-        foreach (var h in GUIObjectTargetHelper.Row(targetsContainer, board.Targets.Values, board.GOSet, 0, 170).Zip(board.Targets.Values.Where(t => t.NeedCount > 0)))
+        var icons = GUIObjectTargetHelper.Row(targetsContainer, board.Targets.Values, board.GOSet, 0, 170);
+        foreach (var h in icons.Zip(board.Targets.Values.Where(t => t.NeedCount > 0)))
         {
             h.First.SetNeed(h.Second);
+        }
+        // a level without collect goals (a timed score run) leaves no empty band
+        if (icons.Count == 0 && targetsContainer.Owner.ActiveSelf)
+        {
+            targetsContainer.Owner.SetActive(false);
+            WindowFrame.CloseGap(panel!, targetsContainer.AnchoredPosition.Y, 230);
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class LevelSimulator
     /// <summary>Plays level <paramref name="levelIndex"/> (from 0) once with the given seed; with <paramref name="boosters"/> the player also uses boosters (<see cref="BoosterBot"/>).</summary>
     public RunResult Run(int levelIndex, ulong seed, bool boosters = false)
     {
-        using var host = new HeadlessHost(seed, assets: assets, frameTime: FrameTime);
+        using var host = new HeadlessHost(seed, assets: assets, frameTime: FrameTime, layoutUi: false);
         MatchBoard.GMode = GameMode.Play;
         MatchBoard.showMission = false;
         GameEvents.Clear();

@@ -37,5 +37,12 @@ public sealed record DesktopOptions
     /// <summary>Print the time from process start to the first drawn frame, then exit.</summary>
     public bool ProbeStartup { get; init; }
 
-    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath };
+
+    /// <summary>Boosters to show by themselves ("Kind+Kind@row,column"); null for none.</summary>
+    public string? Booster { get; init; }
+
+    /// <summary>Frames from the booster's press to its tap; below 0 never taps.</summary>
+    public int BoosterTap { get; init; } = -1;
+
+    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Booster = Booster, BoosterTap = BoosterTap };
 }

@@ -29,6 +29,10 @@ public static class ZundoGame
             index = store.GetInt(MatchPlayer.savePrefix + "toppassedlevel", -1) + 1;
         }
         GameScene.Build(data.Game, Math.Clamp(index, 0, Math.Max(0, data.Game.LevelCount - 1)));
+        if (options.Booster != null)
+        {
+            StartBoosterDemo(engine, options);
+        }
         if (options.Autoplay > 0)
         {
             var auto = engine.World.Create("AutoPlayer").AddComponent<AutoPlayer>();
@@ -37,5 +41,17 @@ public static class ZundoGame
             return auto;
         }
         return null;
+    }
+
+    static void StartBoosterDemo(Engine engine, GameOptions options)
+    {
+        var parts = options.Booster!.Split('@');
+        var demo = engine.World.Create("BoosterDemo").AddComponent<BoosterDemo>();
+        demo.kinds = [.. parts[0].Split('+', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
+        var at = parts.Length > 1 ? parts[1].Split(',') : [];
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        demo.row = at.Length == 2 && int.TryParse(at[0], inv, out int r) ? r : 0;
+        demo.column = at.Length == 2 && int.TryParse(at[1], inv, out int c) ? c : 0;
+        demo.tapAfterFrames = options.BoosterTap;
     }
 }

@@ -7,7 +7,7 @@ namespace Zundo;
 /// played, best results per level, difficulty, name and the infinite-life period. With
 /// <see cref="saveData"/> each value is written to the settings store the moment it changes.
 /// </summary>
-public sealed class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerProfile
+public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerProfile
 {
     public const string savePrefix = "zumatch_";
 
@@ -107,8 +107,6 @@ public sealed class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerProfile
         CreateBoosters();
     }
 
-    /// <summary>The booster inventory is not built yet.</summary>
-    static void CreateBoosters() => GameLog.Once("boosters: inventory not built yet");
 
     protected override void Awake()
     {

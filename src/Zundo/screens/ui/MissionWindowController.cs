@@ -3,8 +3,8 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>The mission window before play: the level, its limit, its score target and its targets.</summary>
-public sealed class MissionWindowController : PopUpsController
+/// <summary>The mission window before play: the level, its limit, its score target, its targets and the boosters to take along.</summary>
+public sealed partial class MissionWindowController : PopUpsController
 {
     public UiText? levelText;
     public UiText? scoreText;
@@ -24,6 +24,7 @@ public sealed class MissionWindowController : PopUpsController
         w.getScoreText = UiKit.Label(p, "GetScore", "Get a score of", 46, new Vector2(0, -170), new Vector2(700, 60));
         w.scoreText = UiKit.Label(p, "Score", "", 64, new Vector2(0, -235), new Vector2(700, 80), TextStyle.Title);
         UiKit.Button(p, "Play", "Play", new Vector2(0, -380), "green", "wide").ClickEvent += w.Play_Click;
+        w.BoostersParent = BoosterTray(p);
         return w;
     }
 
@@ -42,6 +43,7 @@ public sealed class MissionWindowController : PopUpsController
         scoreText?.Owner.SetActive(score);
         SetTextString(scoreText, mission == null ? "" : UiKit.Number(mission.ScoreTarget));
         CreateTargets();
+        CreateBoostersPanel();
     }
 
     public void CreateTargets()

@@ -22,5 +22,11 @@ public sealed record DesktopOptions
     /// <summary>Swaps the game plays by itself (a demo, screenshots of play, the frame benchmark); 0 lets the player play.</summary>
     public int Autoplay { get; init; }
 
-    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay };
+    /// <summary>Where a start without a level opens (title, menu, map, loading).</summary>
+    public StartScreen Open { get; init; } = StartScreen.Title;
+
+    /// <summary>Map scroll position to open at, 0..1; null scrolls to the next level.</summary>
+    public float? MapScroll { get; init; }
+
+    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, Open = Open, MapScroll = MapScroll };
 }

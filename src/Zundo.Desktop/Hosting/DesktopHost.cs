@@ -84,6 +84,7 @@ public sealed class DesktopHost : IDisposable
         var fonts = RaylibFonts.Load(log, resources);
         renderer = new RaylibRenderer(assets, log, resources, fonts);
         engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts);
+        engine.Web = new SystemWebOpener(log);
         lastWidth = Raylib.GetScreenWidth();
         lastHeight = Raylib.GetScreenHeight();
         engine.Camera.SetWindowSize(lastWidth, lastHeight);

@@ -11,4 +11,10 @@ public sealed class GameOptions
 
     /// <summary>Swaps the game plays by itself; 0 lets the player play.</summary>
     public int Autoplay { get; init; }
+
+    /// <summary>Where a start without a level opens.</summary>
+    public StartScreen Open { get; init; } = StartScreen.Title;
+
+    /// <summary>Map scroll position to open at (0 the first level, 1 the last); null scrolls to the next level.</summary>
+    public float? MapScroll { get; init; }
 }

@@ -17,6 +17,8 @@ public static class ZundoGame
         engine.World.Create("SceneLoader").AddComponent<SceneLoader>();
         if (options.Level is { } level)
         {
+            // a start straight in a level has passed the title for this run
+            TitleScreenBehavior.show = false;
             MatchPlayer.CurrentLevel = Math.Clamp(level - 1, 0, Math.Max(0, data.Game.LevelCount - 1));
             engine.Scenes.LoadScene(SceneLoader.GameScene);
         }

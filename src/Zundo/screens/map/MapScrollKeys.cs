@@ -9,7 +9,9 @@ public sealed class MapScrollKeys : Component, IUpdatable
 
     public void Update()
     {
-        if (view?.Content == null || !view.IsActiveAndEnabled || MatchGUIController.Instance is { HasNoPopUp: false })
+        // not while a window or the menu covers the map
+        if (view?.Content == null || !view.IsActiveAndEnabled || MatchGUIController.Instance is { HasNoPopUp: false }
+            || donotdestroyonloadmainmenu.d?.Owner.GetComponentInChildren<mainmenucontroller>(false) != null)
         {
             return;
         }

@@ -16,12 +16,19 @@ public sealed class BenchRunner : IFrameObserver
     readonly List<long> restingAllocations = new(20_000);
     int restingFrames;
     int afterDone;
+    bool map;
+    int mapButtons;
+
+    /// <summary>Frames of the map sweep: up the whole map and back down, twice.</summary>
+    public const int MapFrames = 1440;
 
     public static int Run(BenchOptions options)
     {
         var dir = options.DataDir ?? Directory.CreateTempSubdirectory("zundo-bench-").FullName;
-        var runner = new BenchRunner();
-        var desktop = new DesktopOptions { Level = options.Level, Seed = options.Seed, DataDir = dir, Autoplay = options.Swaps };
+        var runner = new BenchRunner { map = options.Scene == BenchCommand.MapScene };
+        var desktop = runner.map
+            ? new DesktopOptions { Seed = options.Seed, DataDir = dir, Open = StartScreen.Map, MapScroll = 0f }
+            : new DesktopOptions { Level = options.Level, Seed = options.Seed, DataDir = dir, Autoplay = options.Swaps };
         int code = DesktopHost.Run(desktop, runner);
         runner.Print(options);
         return code;
@@ -32,6 +39,10 @@ public sealed class BenchRunner : IFrameObserver
         update.Add(updateTime.TotalMilliseconds);
         draw.Add(drawTime.TotalMilliseconds);
         allocations.Add(allocatedBytes);
+        if (map)
+        {
+            return SweepMap();
+        }
         var board = MatchBoard.Instance;
         if (board != null && board.MbState == MatchBoardState.Iddle && board.CurrentGrid!.NoPhys())
         {
@@ -46,6 +57,19 @@ public sealed class BenchRunner : IFrameObserver
             return false;
         }
         return update.Count < 100_000;
+    }
+
+    // every button and section passes through the view, at a steady speed the wheel or a drag would give
+    bool SweepMap()
+    {
+        var view = MapController.Instance?.sRect;
+        mapButtons = MapController.Instance?.MapLevelButtons.Count ?? mapButtons;
+        if (view != null)
+        {
+            float phase = update.Count % (MapFrames / 2) / (MapFrames / 4f);
+            view.VerticalNormalizedPosition = phase <= 1f ? phase : 2f - phase;
+        }
+        return update.Count < MapFrames;
     }
 
     static double Percentile(List<double> values, double p)
@@ -69,6 +93,12 @@ public sealed class BenchRunner : IFrameObserver
         double perFrame = allocations.Count == 0 ? 0 : allocations.Average();
         double resting = restingAllocations.Count == 0 ? 0 : restingAllocations.Average();
         int restingWithAlloc = restingAllocations.Count(a => a > 0);
+        if (map)
+        {
+            AnsiConsole.MarkupLine($"map with {mapButtons} level buttons swept end to end twice, seed {options.Seed}, {update.Count} frames");
+            AnsiConsole.MarkupLine($"allocated per frame: {(allocations.Count == 0 ? 0 : allocations.Average()):0} bytes on average");
+            return;
+        }
         AnsiConsole.MarkupLine($"level {options.Level}, seed {options.Seed}, {options.Swaps} swaps, {update.Count} frames");
         AnsiConsole.MarkupLine($"allocated per frame: {perFrame:0} bytes on average; at rest {resting:0.0} bytes on average over {restingFrames} frames ({restingWithAlloc} of them allocated)");
     }

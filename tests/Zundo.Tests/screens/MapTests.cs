@@ -174,4 +174,30 @@ public class MapTests
             Assert.Equal(-avatar.Group.Owner.LocalRotation, avatar.maskRect!.Owner.LocalRotation, 3);
         }
     }
+
+    [Fact]
+    public void The_map_allocates_nothing_per_frame_at_rest_or_while_it_scrolls()
+    {
+        var (host, map) = Open(13);
+        using (host)
+        {
+            var view = map.sRect!;
+            host.Step(30);
+            // the runtime may allocate once on this thread while it recompiles hot code; a real per-frame allocation shows in both windows
+            long Window()
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                for (int i = 0; i < 100; i++)
+                {
+                    view.VerticalNormalizedPosition = i / 100f;
+                    host.Step();
+                }
+                host.Step(50);
+                return GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            long first = Window();
+            long second = Window();
+            Assert.Equal(0, Math.Min(first, second));
+        }
+    }
 }

@@ -15,6 +15,7 @@ public sealed class RotateAvatar : Component, IUpdatable
     public float groupAngleZ;
     public bool topHalf;
     public LevelButton? activeButton;
+    bool placed;
 
     protected override void Start() => Group ??= GetComponent<RectTransform>();
 
@@ -33,7 +34,9 @@ public sealed class RotateAvatar : Component, IUpdatable
         Group.Owner.LocalPosition = new Vector3(local, Group.Owner.LocalPosition.Z);
         topHalf = Group.AnchoredPosition.Y > 0;
         var clock = Engine.Clock;
-        groupAngleZ = LerpAngle(groupAngleZ, topHalf ? 180f : 0f, 2f * clock.DeltaTime);
+        // the marker opens the way round it belongs, and only turns over when the map moves it across the middle
+        groupAngleZ = placed ? LerpAngle(groupAngleZ, topHalf ? 180f : 0f, 2f * clock.DeltaTime) : topHalf ? 180f : 0f;
+        placed = true;
         float angle = groupAngleZ + 5f * MathF.Sin(2f * clock.Time);
         Group.Owner.LocalRotation = angle;
         if (maskRect != null)
@@ -55,5 +58,6 @@ public sealed class RotateAvatar : Component, IUpdatable
         maskRect = map.Map(maskRect);
         mainCanvas = map.Map(mainCanvas);
         activeButton = null;
+        placed = false;
     }
 }

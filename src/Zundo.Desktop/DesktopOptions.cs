@@ -5,6 +5,9 @@ public sealed record DesktopOptions
 {
     public const int DefaultScreenshotFrames = 30;
 
+    /// <summary>Frames an autoplay screenshot waits at most for the swaps to be played (a minute and a half at 60 frames a second).</summary>
+    public const int AutoplayScreenshotFrames = 5400;
+
     /// <summary>Level to open at once, from 1; null starts on the map.</summary>
     public int? Level { get; init; }
 
@@ -27,6 +30,9 @@ public sealed record DesktopOptions
 
     /// <summary>Map scroll position to open at, 0..1; null scrolls to the next level.</summary>
     public float? MapScroll { get; init; }
+
+    /// <summary>Every diagnostic line also goes to standard error, not only warnings.</summary>
+    public bool Verbose { get; init; }
 
     public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, Open = Open, MapScroll = MapScroll };
 }

@@ -5,7 +5,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var commandLine = new ZundoCommandLine(DesktopHost.Run, SimRunner.Run, BenchRunner.Run);
+        var commandLine = new ZundoCommandLine(DesktopHost.Run, SimRunner.Run, BenchRunner.Run, ShippedLevels.Count);
         try
         {
             return commandLine.Invoke(args, Console.Out, Console.Error);

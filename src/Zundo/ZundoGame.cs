@@ -5,7 +5,8 @@ namespace Zundo;
 /// <summary>Registers the two screens on a running engine and opens the first: the map with its title, or the level asked for.</summary>
 public static class ZundoGame
 {
-    public static void Start(Engine engine, GameOptions options)
+    /// <summary>Builds the level or map; gives the automatic player when one was asked for.</summary>
+    public static AutoPlayer? Start(Engine engine, GameOptions options)
     {
         engine.MakeCurrent();
         MatchBoard.GMode = GameMode.Play;
@@ -31,7 +32,9 @@ public static class ZundoGame
             var auto = engine.World.Create("AutoPlayer").AddComponent<AutoPlayer>();
             auto.maxSwaps = options.Autoplay;
             auto.instant = false;
+            return auto;
         }
+        return null;
     }
 
     static void OpenMap(Engine engine, GameOptions options)

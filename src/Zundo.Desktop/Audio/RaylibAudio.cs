@@ -50,13 +50,13 @@ public sealed class RaylibAudio : IAudio
         var path = assets.SoundPath(name);
         if (path == null)
         {
-            log.Log($"sound {name} not found");
+            log.Warn($"sound {name} not found");
             return null;
         }
         var sound = Raylib.LoadSound(path);
         if (!Raylib.IsSoundValid(sound))
         {
-            log.Log($"sound {name} could not be loaded from {path}");
+            log.Warn($"sound {name} could not be loaded from {path}");
             return null;
         }
         resources.Add("sound " + name, () => Raylib.UnloadSound(sound));

@@ -13,7 +13,8 @@ public sealed class ZundoCommandLine
     /// <summary>Exit code of a command line that could not be understood.</summary>
     public const int UsageError = 2;
 
-    public ZundoCommandLine(Func<DesktopOptions, int> play, Func<SimOptions, int>? sim = null, Func<BenchOptions, int>? bench = null)
+    /// <param name="levelCount">How many levels the game has, for --level; null or a null answer leaves it unchecked.</param>
+    public ZundoCommandLine(Func<DesktopOptions, int> play, Func<SimOptions, int>? sim = null, Func<BenchOptions, int>? bench = null, Func<int?>? levelCount = null)
     {
         Root = new RootCommand("Zundo, a match-three puzzle game. Without options it opens the game window.");
         Root.Options.Add(Level);
@@ -24,11 +25,19 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Autoplay);
         Root.Options.Add(Open);
         Root.Options.Add(MapScroll);
+        Root.Options.Add(Verbose);
         Root.Validators.Add(r =>
         {
             if (r.GetResult(Frames) is { Implicit: false } && r.GetResult(Screenshot) == null)
             {
                 r.AddError("--frames needs --screenshot.");
+            }
+            // a mistaken number is reported by its own parser; only a well-formed one is checked here
+            if (levelCount != null && r.GetResult(Level) is { Tokens.Count: > 0 } given
+                && int.TryParse(given.Tokens[0].Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int level)
+                && level >= 1 && levelCount() is { } count && level > count)
+            {
+                r.AddError($"--level {level} is past the last level: the game has {count} levels (1 to {count}).");
             }
         });
         Root.SetAction(parse => play(Read(parse)));
@@ -74,7 +83,7 @@ public sealed class ZundoCommandLine
 
     public Option<int> Frames { get; } = new("--frames")
     {
-        Description = "Frames to render before the screenshot.",
+        Description = "Frames to render before the screenshot (with --autoplay: at most this many, the picture is taken once the swaps are played).",
         HelpName = "N",
         DefaultValueFactory = _ => DesktopOptions.DefaultScreenshotFrames,
         CustomParser = r => ParseInt(r, 1) ?? 0,
@@ -99,6 +108,11 @@ public sealed class ZundoCommandLine
         Description = "Open the map scrolled to this place, from 0 (first level) to 1 (last level).",
         HelpName = "F",
         CustomParser = ParseShare,
+    };
+
+    public Option<bool> Verbose { get; } = new("--verbose")
+    {
+        Description = "Echo every diagnostic line of the log on standard error (warnings are always shown).",
     };
 
     public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
@@ -129,10 +143,11 @@ public sealed class ZundoCommandLine
         Seed = parse.GetValue(Seed),
         DataDir = parse.GetValue(DataDir),
         Screenshot = parse.GetValue(Screenshot),
-        Frames = parse.GetValue(Frames),
+        Frames = parse.GetResult(Frames) is { Implicit: false } || parse.GetValue(Autoplay) == 0 ? parse.GetValue(Frames) : DesktopOptions.AutoplayScreenshotFrames,
         Autoplay = parse.GetValue(Autoplay),
         Open = parse.GetValue(Open),
         MapScroll = parse.GetValue(MapScroll),
+        Verbose = parse.GetValue(Verbose),
     };
 
     static float? ParseShare(ArgumentResult r)

@@ -41,7 +41,7 @@ public sealed class RaylibFonts : IFonts
             }
             problem = "Raylib could not read the Inter font files";
         }
-        log.Log("font: " + problem + "; texts use Raylib's built-in font");
+        log.Warn("font: " + problem + "; texts use Raylib's built-in font");
         var fallback = new FontFace(Raylib.GetFontDefault(), 0.1f);
         return new RaylibFonts(fallback, fallback, false);
     }

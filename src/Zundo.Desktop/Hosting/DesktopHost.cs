@@ -13,6 +13,11 @@ public sealed class DesktopHost : IDisposable
     public const string Title = "Zundo";
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+    public const int MinWidth = 360;
+    public const int MinHeight = 640;
+
+    /// <summary>The picture the window and task bar show for the game.</summary>
+    public const string IconPicture = "pieces/piece_0";
 
     /// <summary>Longest frame the game is told about, so a stall does not jump the game ahead.</summary>
     public const float MaxFrameTime = 0.1f;
@@ -44,12 +49,12 @@ public sealed class DesktopHost : IDisposable
         {
             throw new DesktopException($"the data folder {DataDirectory} cannot be made: {e.Message}");
         }
-        log = new TextLog(Path.Combine(DataDirectory, DataFolder.LogFileName), true);
+        log = new TextLog(Path.Combine(DataDirectory, DataFolder.LogFileName), true, options.Verbose);
         settings = new JsonFileSettingsStore(Path.Combine(DataDirectory, DataFolder.SettingsFileName), log);
         var root = FileAssets.FindRoot();
         if (root == null)
         {
-            log.Log("assets folder not found beside the program or above the working directory");
+            log.Warn("assets folder not found beside the program or above the working directory");
         }
         assets = new FileAssets(root);
     }
@@ -71,7 +76,7 @@ public sealed class DesktopHost : IDisposable
         catch (Exception e) when (e is not DesktopException)
         {
             // a fault of the game: the whole trace belongs in the log
-            host.log.Log("stopped by an error: " + e);
+            host.log.Warn("stopped by an error: " + e);
             throw new DesktopException("stopped by an error: " + e.Message + " (details in " + Path.Combine(host.DataDirectory, DataFolder.LogFileName) + ")");
         }
     }
@@ -99,7 +104,8 @@ public sealed class DesktopHost : IDisposable
         {
             throw new DesktopException(problem);
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib prints on standard output; its warnings (no audio device...) are logged by the game itself
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
@@ -107,17 +113,55 @@ public sealed class DesktopHost : IDisposable
             throw new DesktopException("the window could not be opened (is a display available?)");
         }
         windowOpen = true;
-        Raylib.SetWindowMinSize(180, 320);
+        // below this the header's smallest text gets too small to read
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        SetWindowIcon();
         // Esc is the game's to use, not a quit key
         Raylib.SetExitKey(KeyboardKey.Null);
         // a benchmark measures the frame's own work, so it does not wait for the display
         Raylib.SetTargetFPS(observer == null ? 60 : 0);
     }
 
+    bool focusSeen;
+
+    /// <summary>Tells the game when the window loses focus or is minimised; a window never focused (a virtual screen, a screenshot) is left alone.</summary>
+    void FollowFocus(Engine engine, bool screenshot)
+    {
+        if (screenshot || observer != null)
+        {
+            return;
+        }
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        focusSeen |= focused;
+        if (focusSeen)
+        {
+            engine.Focus.Set(focused);
+        }
+    }
+
+    void SetWindowIcon()
+    {
+        var path = assets.PicturePath(IconPicture);
+        if (path == null)
+        {
+            log.Warn($"picture {IconPicture} not found: the window has no icon");
+            return;
+        }
+        var image = Raylib.LoadImage(path);
+        if (!Raylib.IsImageValid(image))
+        {
+            log.Warn($"picture {IconPicture} could not be loaded from {path}: the window has no icon");
+            return;
+        }
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
     int Loop()
     {
         var engine = this.engine!;
-        ZundoGame.Start(engine, options.ToGameOptions());
+        var autoPlayer = ZundoGame.Start(engine, options.ToGameOptions());
         bool screenshot = options.Screenshot != null;
         for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
@@ -129,6 +173,7 @@ public sealed class DesktopHost : IDisposable
             var mouse = Raylib.GetMousePosition();
             engine.Input.Feed(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left), engine.Camera.View.Contains(mouse));
             KeyboardFeed.Read(engine.Keyboard);
+            FollowFocus(engine, screenshot);
             // a screenshot steps fixed frames, so the same seed gives the same picture
             float delta = frame == 1 || screenshot || observer != null ? FirstFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
             long t0 = Stopwatch.GetTimestamp();
@@ -147,7 +192,8 @@ public sealed class DesktopHost : IDisposable
                 Raylib.EndDrawing();
                 return 0;
             }
-            if (screenshot && frame >= options.Frames)
+            // with autoplay the picture shows the swaps played, once the board rests
+            if (screenshot && (frame >= options.Frames || autoPlayer?.Settled == true))
             {
                 var path = SaveScreenshot(options.Screenshot!);
                 Raylib.EndDrawing();
@@ -211,7 +257,7 @@ public sealed class DesktopHost : IDisposable
             catch (Exception e)
             {
                 // the native resources and the window are freed whatever the game's teardown does
-                log.Log("error while closing the scene: " + e);
+                log.Warn("error while closing the scene: " + e);
             }
             engine.Release();
         }

@@ -51,6 +51,18 @@ public sealed class RaylibRenderer
             return;
         }
         var source = new Rectangle(0, 0, quad.FlipX ? -tex.Width : tex.Width, quad.FlipY ? -tex.Height : tex.Height);
+        if (sprite.Clip is { } clip)
+        {
+            // world y points up, screen y down: the box's top left comes from (min x, max y)
+            var a = camera.WorldToScreen(new System.Numerics.Vector3(clip.Min.X, clip.Max.Y, 0));
+            var b = camera.WorldToScreen(new System.Numerics.Vector3(clip.Max.X, clip.Min.Y, 0));
+            quad = quad.Cut(a, b, out var uvMin, out var uvMax);
+            if (quad.IsEmpty)
+            {
+                return;
+            }
+            source = new Rectangle(uvMin.X * source.Width, uvMin.Y * source.Height, (uvMax.X - uvMin.X) * source.Width, (uvMax.Y - uvMin.Y) * source.Height);
+        }
         var dest = new Rectangle(quad.Center.X, quad.Center.Y, quad.Size.X, quad.Size.Y);
         Raylib.DrawTexturePro(tex, source, dest, quad.Size * 0.5f, quad.Rotation, RaylibColors.ToRaylib(sprite.Color));
     }

@@ -19,4 +19,29 @@ public readonly record struct SpriteQuad(Vector2 Center, Vector2 Size, float Rot
     }
 
     public bool IsEmpty => !(Size.X > 0f && Size.Y > 0f);
+
+    /// <summary>
+    /// The part of an upright, unmirrored quad inside a screen box, with the share of the picture it shows
+    /// (u, v from the picture's top left); the quad itself when it is turned or mirrored.
+    /// </summary>
+    public SpriteQuad Cut(Vector2 boxMin, Vector2 boxMax, out Vector2 uvMin, out Vector2 uvMax)
+    {
+        uvMin = Vector2.Zero;
+        uvMax = Vector2.One;
+        if (Rotation != 0f || FlipX || FlipY || IsEmpty)
+        {
+            return this;
+        }
+        var min = Center - Size * 0.5f;
+        var max = Center + Size * 0.5f;
+        var cutMin = Vector2.Max(min, boxMin);
+        var cutMax = Vector2.Min(max, boxMax);
+        if (cutMax.X <= cutMin.X || cutMax.Y <= cutMin.Y)
+        {
+            return this with { Size = Vector2.Zero };
+        }
+        uvMin = (cutMin - min) / Size;
+        uvMax = (cutMax - min) / Size;
+        return this with { Center = (cutMin + cutMax) * 0.5f, Size = cutMax - cutMin };
+    }
 }

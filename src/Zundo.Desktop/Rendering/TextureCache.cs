@@ -50,13 +50,13 @@ public sealed class TextureCache
         var path = assets.PicturePath(name);
         if (path == null)
         {
-            log.Log($"picture {name} not found");
+            log.Warn($"picture {name} not found");
             return Unavailable;
         }
         var tex = Raylib.LoadTexture(path);
         if (!Raylib.IsTextureValid(tex))
         {
-            log.Log($"picture {name} could not be loaded from {path}");
+            log.Warn($"picture {name} could not be loaded from {path}");
             return Unavailable;
         }
         // mipmaps keep 128 px art smooth when the window shows it much smaller

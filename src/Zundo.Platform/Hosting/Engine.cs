@@ -72,6 +72,9 @@ public sealed class Engine
     /// <summary>Opens web addresses; headless runs only log them.</summary>
     public IWebOpener Web { get; set; }
 
+    /// <summary>Focus of the game's window, set by the backend; a headless game keeps it.</summary>
+    public WindowFocus Focus { get; } = new();
+
     /// <summary>Makes this the engine of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 

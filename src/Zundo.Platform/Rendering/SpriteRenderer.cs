@@ -16,6 +16,9 @@ public sealed class SpriteRenderer : Component
 
     public int SortingOrder { get; set; }
 
+    /// <summary>Only the part inside this box is drawn (upright sprites only); null draws it whole.</summary>
+    public WorldClip? Clip { get; set; }
+
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 

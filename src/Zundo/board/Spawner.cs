@@ -18,6 +18,11 @@ public sealed class Spawner : Component
         {
             return null;
         }
-        return sc.Get(gridCell, board.CurrentGrid?.LcSet, board.GOSet, board, Owner.Position);
+        var piece = sc.Get(gridCell, board.CurrentGrid?.LcSet, board.GOSet, board, Owner.Position);
+        if (piece != null && board.CurrentGrid != null)
+        {
+            EdgeClip.Attach(piece, board.CurrentGrid);
+        }
+        return piece;
     }
 }

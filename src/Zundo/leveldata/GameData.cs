@@ -60,7 +60,7 @@ public sealed class GameData
         CheckObjectIds(game, problems);
         foreach (var p in problems)
         {
-            GameLog.Log(p);
+            GameLog.Warn(p);
         }
         GameConstructSet.Instance = game;
         return new GameData(game, problems, levelErrors);

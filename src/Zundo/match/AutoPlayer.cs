@@ -24,9 +24,36 @@ public sealed class AutoPlayer : Component, IUpdatable
 
     public bool Done => maxSwaps > 0 && SwapsMade >= maxSwaps;
 
+    /// <summary>The swaps are played and the board rests, or the level has ended and its windows are open: a screenshot shows the outcome.</summary>
+    public bool Settled
+    {
+        get
+        {
+            var board = MatchBoard.Instance;
+            var gui = MatchGUIController.Instance;
+            if (board == null || gui == null)
+            {
+                return false;
+            }
+            if (board.IsFinished)
+            {
+                // the end window has played its opening (stars, score count)
+                return windowShownFor >= EndWindowSeconds;
+            }
+            return Done && gui.HasNoPopUp && board.MbState == MatchBoardState.Iddle && board.CurrentGrid?.NoPhys() == true;
+        }
+    }
+
+    const float EndWindowSeconds = 2.5f;
+
+    float windowShownFor;
+
     public void Update()
     {
         var board = MatchBoard.Instance;
+        var windows = MatchGUIController.Instance;
+        bool endShown = board is { IsFinished: true } && windows is { HasNoPopUp: false } && windows.PopupsList.All(w => w.IsVisible);
+        windowShownFor = endShown ? windowShownFor + Engine.Clock.UnscaledDeltaTime : 0f;
         if (board == null || Done)
         {
             return;

@@ -113,6 +113,8 @@ public sealed partial class MatchBoard
         EstimateGroups.CreateGroups(2, true);
         if (EstimateGroups.Length == 0)
         {
+            // the player is told why the pieces are about to move
+            MatchGUIController.Instance?.ShowMessage("", NoMovesText, 1.5f, null);
             MixGrid(null);
             return;
         }
@@ -180,22 +182,59 @@ public sealed partial class MatchBoard
         }
         jump.Start(() =>
         {
+            DealWithMove(cells, objects);
             var land = new ParallelTween();
             foreach (var c in cells)
             {
-                int i = Engine.Random.Range(0, objects.Count);
-                var obj = objects[i];
-                objects.RemoveAt(i);
                 var cell = c;
+                var obj = c.DynamicObject;
                 land.Add(done => cell.GrabDynamicObject(obj, false, done));
             }
             land.Start(() =>
             {
-                RenewIfNoLineCanForm(cells);
                 MbState = MatchBoardState.Fill;
                 callback?.Invoke();
             });
         });
+    }
+
+    public const string NoMovesText = "No more moves — shuffling";
+
+    const int ShuffleTries = 6;
+
+    /// <summary>
+    /// Deals the gathered pieces out again until the board holds a move; when a few deals find none
+    /// (a narrow board), new pieces are drawn, so the player never watches the board shuffle in a loop.
+    /// </summary>
+    void DealWithMove(List<GridCell> cells, List<GridObject> objects)
+    {
+        var pool = new List<GridObject>(objects.Count);
+        for (int attempt = 0; attempt < ShuffleTries; attempt++)
+        {
+            pool.Clear();
+            pool.AddRange(objects);
+            foreach (var c in cells)
+            {
+                int i = Engine.Random.Range(0, pool.Count);
+                pool[i].Owner.SetParent(c.Owner);
+                pool.RemoveAt(i);
+            }
+            if (HasMove())
+            {
+                return;
+            }
+        }
+        RenewIfNoLineCanForm(cells);
+        for (int attempt = 0; attempt < ShuffleTries && !HasMove(); attempt++)
+        {
+            RenewPieces(cells);
+        }
+    }
+
+    bool HasMove()
+    {
+        EstimateGroups!.CreateGroups(2, true);
+        return EstimateGroups.Length > 0;
     }
 
     /// <summary>
@@ -217,6 +256,11 @@ public sealed partial class MatchBoard
                 }
             }
         }
+        RenewPieces(cells);
+    }
+
+    void RenewPieces(List<GridCell> cells)
+    {
         var sc = SpawnController.Instance;
         if (sc == null || LcSet == null || GOSet == null)
         {

@@ -89,13 +89,14 @@ public sealed partial class MatchBoard : SingleInstance<MatchBoard>, IUpdatable
         {
             return;
         }
-        if (Targets.TryGetValue(id, out var t))
-        {
-            t.IncCurrCount();
-        }
+        // a later board's goal counts only once its board is shown, so the header and the win check agree
         if (CurTargets.TryGetValue(id, out var ct))
         {
             ct.IncCurrCount();
+            if (Targets.TryGetValue(id, out var t))
+            {
+                t.IncCurrCount();
+            }
         }
         GameEvents.CollectGridObject(id);
     }
@@ -106,13 +107,13 @@ public sealed partial class MatchBoard : SingleInstance<MatchBoard>, IUpdatable
         {
             return;
         }
-        if (Targets.TryGetValue(id, out var t))
-        {
-            t.IncNeedCount(1);
-        }
         if (CurTargets.TryGetValue(id, out var ct))
         {
             ct.IncNeedCount(1);
+            if (Targets.TryGetValue(id, out var t))
+            {
+                t.IncNeedCount(1);
+            }
         }
     }
 

@@ -12,4 +12,13 @@ public static class GameLog
             Engine.Current.Log.Log(line);
         }
     }
+
+    /// <summary>A fault the person running the game must see (broken data), not only the log file.</summary>
+    public static void Warn(string line)
+    {
+        if (Engine.HasCurrent)
+        {
+            Engine.Current.Log.Warn(line);
+        }
+    }
 }

@@ -2,7 +2,7 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>A desktop convenience: Esc pauses the level, and closes the pause window again.</summary>
+/// <summary>A desktop convenience: Esc pauses the level, closes the pause window again, and answers No to a question.</summary>
 public sealed class EscapeKey : Component, IUpdatable
 {
     public void Update()
@@ -14,6 +14,11 @@ public sealed class EscapeKey : Component, IUpdatable
         var gui = MatchGUIController.Instance;
         var footer = FooterGUIController.Instance;
         if (gui == null)
+        {
+            return;
+        }
+        // a question on top answers No (or closes) first
+        if (gui.PopupsList.Count > 0 && gui.PopupsList[^1] is WarningMessController question && question.Back())
         {
             return;
         }

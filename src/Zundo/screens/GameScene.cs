@@ -54,6 +54,7 @@ public static class GameScene
         var windows = Ui.Node("Windows", canvasRect).Stretch();
         windows.Owner.AddComponent<MatchGUIController>();
         root.AddComponent<EscapeKey>();
+        root.AddComponent<FocusPause>();
         return board;
     }
 
@@ -76,6 +77,8 @@ public static class GameScene
         sr.Picture = pic;
         sr.Size = Creator.SizeOf(pic);
         sr.SortingOrder = SortingOrder.Base + 1;
+        // the mark helps the level editor; in play it would sit above every column
+        sr.Enabled = MatchBoard.GMode == GameMode.Edit;
         return obj.AddComponent<Spawner>();
     }
 }

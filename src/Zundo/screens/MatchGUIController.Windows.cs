@@ -124,6 +124,6 @@ public sealed partial class MatchGUIController
 
     public void ShowPause(Action? openCallBack, Action? closeCallBack) => ShowPopUp(PauseWindowController.Create(Root), openCallBack, closeCallBack);
 
-    /// <summary>Leave the level? Yes goes to the map (no life is taken here).</summary>
-    public void ShowQuit() => ShowMessageWithYesNoButton("Quit?", "Leave this level?", () => SceneLoader.Instance?.LoadScene(SceneLoader.MapScene), null);
+    /// <summary>Leave the level? Yes goes to the map (no life is taken here); No stays.</summary>
+    public void ShowQuit() => ShowMessageWithYesNoButton("Quit?", "Leave this level?", () => SceneLoader.Instance?.LoadScene(SceneLoader.MapScene), () => { });
 }

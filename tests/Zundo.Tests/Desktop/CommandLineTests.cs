@@ -11,14 +11,14 @@ public class CommandLineTests
         public readonly StringWriter Error = new();
         public int ExitCode;
 
-        public static Run With(string commandLine)
+        public static Run With(string commandLine, int? levels = null)
         {
             var run = new Run();
             var cli = new ZundoCommandLine(o =>
             {
                 run.Played = o;
                 return 0;
-            });
+            }, levelCount: () => levels);
             var args = commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             run.ExitCode = cli.Invoke(args, run.Output, run.Error);
             return run;
@@ -107,4 +107,38 @@ public class CommandLineTests
         var cli = new ZundoCommandLine(_ => 3);
         Assert.Equal(3, cli.Invoke(["--level", "2"], TextWriter.Null, TextWriter.Null));
     }
+
+    [Theory]
+    [InlineData("--level 28", 0)]
+    [InlineData("--level 29", ZundoCommandLine.UsageError)]
+    [InlineData("--level 99 --seed 3", ZundoCommandLine.UsageError)]
+    public void A_level_past_the_last_is_a_usage_error_naming_the_number_of_levels(string line, int exitCode)
+    {
+        var run = Run.With(line, levels: 28);
+        Assert.Equal(exitCode, run.ExitCode);
+        Assert.Equal(exitCode == 0, run.Played != null);
+        if (exitCode != 0)
+        {
+            Assert.Contains("the game has 28 levels (1 to 28)", run.Error.ToString());
+        }
+    }
+
+    [Fact]
+    public void The_level_check_counts_the_shipped_levels()
+    {
+        Assert.Equal(GameData.Load(new Zundo.Platform.FileAssets(Zundo.Platform.FileAssets.FindRoot())).Game.LevelCount, ShippedLevels.Count());
+        Assert.True(ShippedLevels.Count() > 1);
+    }
+
+    [Theory]
+    [InlineData("--screenshot a.png --autoplay 5", DesktopOptions.AutoplayScreenshotFrames)]
+    [InlineData("--screenshot a.png --autoplay 5 --frames 90", 90)]
+    [InlineData("--screenshot a.png", DesktopOptions.DefaultScreenshotFrames)]
+    public void An_autoplay_screenshot_waits_for_the_swaps_unless_frames_are_given(string line, int frames)
+    {
+        var run = Run.With(line);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(frames, run.Played!.Frames);
+    }
 }
+

@@ -78,4 +78,27 @@ public class SpriteQuadTests
         var quad = SpriteQuad.Compute(Vector3.Zero, new Vector3(sx, sy, 1), 0, Vector2.One, Camera());
         Assert.True(quad.IsEmpty);
     }
+
+    [Theory]
+    // a 48 px quad at (270, 480) cut by a box from y = top: the part below stays, with the lower share of the picture
+    [InlineData(456f, 48f, 480f, 0f)]
+    [InlineData(480f, 24f, 492f, 0.5f)]
+    [InlineData(500f, 4f, 502f, 44f / 48f)]
+    public void A_clip_box_keeps_the_part_of_the_quad_inside_it(float top, float height, float centreY, float v0)
+    {
+        var quad = new SpriteQuad(new Vector2(270, 480), new Vector2(48, 48), 0f, false, false);
+        var cut = quad.Cut(new Vector2(0, top), new Vector2(540, 960), out var uvMin, out var uvMax);
+        Assert.Equal(new Vector2(270, centreY), cut.Center);
+        Assert.Equal(new Vector2(48, height), cut.Size);
+        Assert.Equal(v0, uvMin.Y, 4);
+        Assert.Equal(Vector2.One, uvMax);
+    }
+
+    [Fact]
+    public void A_quad_outside_its_clip_box_is_empty()
+    {
+        var quad = new SpriteQuad(new Vector2(270, 400), new Vector2(48, 48), 0f, false, false);
+        Assert.True(quad.Cut(new Vector2(0, 480), new Vector2(540, 960), out _, out _).IsEmpty);
+    }
 }
+

@@ -48,6 +48,11 @@ public sealed class WindowTest : IDisposable
         Assert.True(File.Exists(logFile), "no log in the data folder\n" + report);
         var fontProblem = File.ReadLines(logFile).FirstOrDefault(l => l.StartsWith("font:", StringComparison.Ordinal));
         Assert.True(fontProblem == null, "the game font did not load: " + fontProblem);
+        // diagnostics stay in the log file; standard output carries only the picture's path
+        Assert.Contains(File.ReadLines(logFile), l => l.StartsWith("seed ", StringComparison.Ordinal));
+        Assert.Equal(Path.GetFullPath(shot), stdout.Trim());
+        Assert.DoesNotContain("seed 1", stderr);
+        Assert.DoesNotContain("Enumerate", stderr);
 
         var stats = CentreColours(shot, out int width, out int height);
         Assert.Equal((DesktopHost.DefaultWidth, DesktopHost.DefaultHeight), (width, height));

@@ -1,3 +1,5 @@
+using Zundo.Platform;
+
 namespace Zundo.Tests;
 
 public class FillTests
@@ -189,4 +191,28 @@ public class FillTests
         Assert.Equal('.', f.Picture[1][1]);
         Assert.Equal('.', f.Picture[2][1]);
     }
+
+    [Fact]
+    public void A_new_piece_is_drawn_only_inside_the_board_until_it_has_entered_and_no_spawner_mark_shows()
+    {
+        using var f = new BoardFixture("A", "B", "C");
+        f.Empty((0, 0));
+        f.Board.canPlay = false;
+        f.Board.FillState();
+        f.Host.Step();
+        var piece = f[0, 0].Match!;
+        var sprite = piece.Owner.GetComponentInChildren<SpriteRenderer>()!;
+        var clip = Assert.NotNull(sprite.Clip);
+        // the box ends at the top row's upper edge, below where the piece starts
+        Assert.True(clip.Max.Y < f[0, 0].Owner.Position.Y + f.Grid.yStep);
+        Assert.True(clip.Max.Y > f[0, 0].Owner.Position.Y);
+        Assert.True(f.Host.StepUntil(() => f.Grid.NoPhys(), 200));
+        f.Host.Step();
+        Assert.Null(sprite.Clip);
+        var marks = new List<Spawner>();
+        f.Grid.Parent.GetComponentsInChildren(marks);
+        Assert.NotEmpty(marks);
+        Assert.All(marks, m => Assert.False(m.Owner.GetComponent<SpriteRenderer>()!.IsVisible));
+    }
 }
+

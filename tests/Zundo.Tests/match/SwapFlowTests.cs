@@ -213,4 +213,50 @@ public class SwapFlowTests
         Assert.True(f.Settle());
         Assert.Equal(19, f.Board.WinController.MovesRest);
     }
+    [Theory]
+    [InlineData(1UL)]
+    [InlineData(2UL)]
+    [InlineData(3UL)]
+    [InlineData(4UL)]
+    [InlineData(5UL)]
+    [InlineData(6UL)]
+    [InlineData(7UL)]
+    [InlineData(8UL)]
+    public void A_strip_without_a_move_says_so_and_shuffles_once_into_a_board_with_a_move(ulong seed)
+    {
+        // one row of eight: most deals of these pieces hold no move
+        using var f = new BoardFixture(BoardPicture.Level("ABCDEABC"), seed, pieceKinds: 5);
+        int said = 0;
+        bool shown = false;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            bool now = MatchGUIController.Instance!.PopupsList.Any(w => w is WarningMessController m && m.Message == MatchBoard.NoMovesText);
+            if (now && !shown)
+            {
+                said++;
+            }
+            shown = now;
+            f.Host.Step();
+        }
+        Assert.Equal(1, said);
+        Assert.True(f.Settle());
+        Assert.True(f.Board.EstimateGroups!.Length > 0);
+    }
+
+    [Fact]
+    public void The_shipped_strip_level_left_alone_shuffles_at_most_once()
+    {
+        using var f = new LevelFixture("level_003", seed: 3);
+        int said = 0;
+        bool shown = false;
+        for (int frame = 0; frame < 900; frame++)
+        {
+            bool now = MatchGUIController.Instance!.PopupsList.Any(w => w is WarningMessController m && m.Message == MatchBoard.NoMovesText);
+            said += now && !shown ? 1 : 0;
+            shown = now;
+            f.Host.Step();
+        }
+        Assert.True(said <= 1);
+    }
 }
+

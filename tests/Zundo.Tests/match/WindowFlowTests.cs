@@ -88,4 +88,103 @@ public class WindowFlowTests
             Assert.True(board.IsDestroyed);
         }
     }
+
+    public enum QuitAnswer { Escape, ClickOutside, No, Yes }
+
+    [Theory]
+    [InlineData(QuitAnswer.Escape, false)]
+    [InlineData(QuitAnswer.ClickOutside, false)]
+    [InlineData(QuitAnswer.No, false)]
+    [InlineData(QuitAnswer.Yes, true)]
+    public void The_quit_question_offers_yes_and_no_and_only_yes_leaves(QuitAnswer answer, bool leaves)
+    {
+        var (host, board) = Start(1);
+        using (host)
+        {
+            Window<MissionWindowController>().Play_Click();
+            host.Step(30);
+            FooterGUIController.Instance!.Map_Click();
+            host.Step(30);
+            var box = Window<WarningMessController>();
+            Assert.Equal("Quit?", box.Caption);
+            Assert.True(box.yesButton!.Owner.ActiveInHierarchy);
+            Assert.True(box.noButton!.Owner.ActiveInHierarchy);
+            // the two answers sit either side of the middle
+            var yes = box.yesButton.Owner.GetComponent<RectTransform>()!.CanvasRect;
+            var no = box.noButton.Owner.GetComponent<RectTransform>()!.CanvasRect;
+            var middle = box.panel!.CanvasRect;
+            Assert.Equal(middle.X + middle.XMax, yes.X + no.XMax, 1f);
+            switch (answer)
+            {
+                case QuitAnswer.Escape:
+                    ((KeyboardInput)host.Engine.Keyboard).Press(Key.Escape);
+                    break;
+                case QuitAnswer.ClickOutside:
+                    var corner = host.Engine.Ui.CanvasToScreen(new System.Numerics.Vector2(middle.X + 10, middle.Y - 60));
+                    host.Engine.Input.Enqueue(new PointerEvent(0, corner, PointerPhase.Down));
+                    host.Step();
+                    host.Engine.Input.Enqueue(new PointerEvent(0, corner, PointerPhase.Up));
+                    break;
+                case QuitAnswer.No:
+                    box.No_Click();
+                    break;
+                case QuitAnswer.Yes:
+                    box.Yes_Click();
+                    break;
+            }
+            host.Step(60);
+            Assert.Equal(leaves, board.IsDestroyed);
+            if (!leaves)
+            {
+                Assert.True(MatchGUIController.Instance!.HasNoPopUp);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_failure_window_shows_how_far_each_goal_got()
+    {
+        var (host, board) = Start(1);
+        using (host)
+        {
+            Window<MissionWindowController>().Play_Click();
+            host.Step(30);
+            var target = board.Targets.Values.First();
+            target.SetCurrCount(target.NeedCount - 2);
+            MatchGUIController.Instance!.ShowFailed(null);
+            host.Step(30);
+            var w = Window<FailedWindowController>();
+            var icon = w.targetsContainer!.Owner.GetComponentInChildren<GUIObjectTargetHelper>()!;
+            Assert.True(icon.countText!.Owner.ActiveInHierarchy);
+            Assert.Equal($"{target.NeedCount - 2}/{target.NeedCount}", icon.countText.Text);
+            Assert.True(icon.unComplete!.Owner.ActiveInHierarchy);
+            if (board.WinController.ScoreTarget > 0)
+            {
+                Assert.EndsWith(" / " + UiKit.Number(board.WinController.ScoreTarget), w.scoreText!.Text);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_timed_level_without_collect_goals_leaves_no_empty_target_band()
+    {
+        // level 6: a score against the clock
+        var (host, board) = Start(6);
+        using (host)
+        {
+            Assert.Empty(board.Targets);
+            var mission = Window<MissionWindowController>();
+            Assert.False(mission.targetsContainer!.Owner.ActiveSelf);
+            Assert.Equal(770, mission.panel!.SizeDelta.Y);
+            mission.Play_Click();
+            host.Step(30);
+            MatchGUIController.Instance!.ShowFailed(null);
+            host.Step(30);
+            var failed = Window<FailedWindowController>();
+            Assert.False(failed.targetsContainer!.Owner.ActiveSelf);
+            Assert.True(failed.scoreUnComplete!.Owner.ActiveInHierarchy);
+            Assert.Equal("0 / " + UiKit.Number(board.WinController.ScoreTarget), failed.scoreText!.Text);
+        }
+    }
 }
+

@@ -28,15 +28,6 @@ public sealed class FooterGUIController : SingleInstance<FooterGUIController>
 
     protected override void Awake() => ReplaceInstance();
 
-    protected override void Start()
-    {
-        // a timed level cannot be paused
-        if (MatchBoard.Instance?.FullLevelMission?.IsTimeLevel == true)
-        {
-            PauseButton?.Owner.SetActive(false);
-        }
-    }
-
     public void Map_Click()
     {
         if (Engine.Clock.TimeScale == 0)

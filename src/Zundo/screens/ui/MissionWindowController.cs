@@ -51,9 +51,16 @@ public sealed class MissionWindowController : PopUpsController
         {
             return;
         }
-        foreach (var h in GUIObjectTargetHelper.Row(targetsContainer, board.Targets.Values, board.GOSet, 0, 170).Zip(board.Targets.Values.Where(t => t.NeedCount > 0)))
+        var icons = GUIObjectTargetHelper.Row(targetsContainer, board.Targets.Values, board.GOSet, 0, 170);
+        foreach (var h in icons.Zip(board.Targets.Values.Where(t => t.NeedCount > 0)))
         {
             h.First.SetNeed(h.Second);
+        }
+        // a level without collect goals (a timed score run) leaves no empty band
+        if (icons.Count == 0 && targetsContainer.Owner.ActiveSelf)
+        {
+            targetsContainer.Owner.SetActive(false);
+            WindowFrame.CloseGap(panel!, targetsContainer.AnchoredPosition.Y, 230);
         }
     }
 

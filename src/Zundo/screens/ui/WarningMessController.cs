@@ -58,6 +58,9 @@ public sealed class WarningMessController : PopUpsController
             w.yesButton.ClickEvent += w.Yes_Click;
             w.noButton.ClickEvent += w.No_Click;
             w.cancelButton.ClickEvent += w.Cancel_Click;
+            var outside = w.Owner.AddComponent<OutsideClick>();
+            outside.panel = panel;
+            outside.Clicked = () => w.Back();
         }
         return w;
     }
@@ -69,6 +72,40 @@ public sealed class WarningMessController : PopUpsController
         yesButton?.Owner.SetActive(yesButtonActive);
         cancelButton?.Owner.SetActive(cancelButtonActive);
         noButton?.Owner.SetActive(noButtonActive);
+        // a lone answer button sits in the middle
+        PlaceAnswer(yesButton, yesButtonActive && !noButtonActive ? 0 : -170);
+        PlaceAnswer(noButton, noButtonActive && !yesButtonActive ? 0 : 170);
+    }
+
+    static void PlaceAnswer(UiButton? button, float x)
+    {
+        var rt = button?.Owner.GetComponent<RectTransform>();
+        if (rt != null)
+        {
+            rt.AnchoredPosition = new Vector2(x, rt.AnchoredPosition.Y);
+        }
+    }
+
+    bool Offers(UiButton? button) => button != null && button.Owner.ActiveSelf;
+
+    /// <summary>Esc or a press outside the box: the box's way back (close, else No); false when it has none.</summary>
+    public bool Back()
+    {
+        if (!IsVisible)
+        {
+            return false;
+        }
+        if (Offers(cancelButton))
+        {
+            Cancel_Click();
+            return true;
+        }
+        if (Offers(noButton))
+        {
+            No_Click();
+            return true;
+        }
+        return false;
     }
 
     public void Yes_Click()

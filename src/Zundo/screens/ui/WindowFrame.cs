@@ -24,4 +24,21 @@ public static class WindowFrame
         }
         return window;
     }
+
+    /// <summary>Takes out an empty band of the panel around height <paramref name="y"/>: the panel shrinks and the parts above and below close up.</summary>
+    public static void CloseGap(RectTransform panel, float y, float height)
+    {
+        foreach (var child in panel.Owner.Children)
+        {
+            var rt = child.GetComponent<RectTransform>();
+            if (rt == null)
+            {
+                continue;
+            }
+            var pos = rt.AnchoredPosition;
+            rt.AnchoredPosition = pos with { Y = pos.Y + (pos.Y > y ? -height : height) * 0.5f };
+        }
+        panel.SizeDelta = panel.SizeDelta with { Y = panel.SizeDelta.Y - height };
+    }
 }
+

@@ -67,12 +67,12 @@ public static class ZundoGame
         {
             engine.Clock.TimeScale = 1;
             MapScene.Build(data.Game);
-        }, () => SceneManager.Preload(assets, MapPictures(assets)));
+        }, () => engine.Scenes.Preload(assets, MapPictures(assets)));
         engine.Scenes.Register(SceneLoader.GameScene, "game", () =>
         {
             engine.Clock.TimeScale = 1;
             GameScene.Build(data.Game, MatchPlayer.CurrentLevel);
-        }, () => SceneManager.Preload(assets, ["backgrounds/game_1", "board/cell_highlight", "board/spawner"]));
+        }, () => engine.Scenes.Preload(assets, ["backgrounds/game_1", "backgrounds/game_2", "backgrounds/game_3", "backgrounds/game_4", "board/cell_highlight"]));
     }
 
     static List<string> MapPictures(IAssets assets)

@@ -90,6 +90,7 @@ public sealed class DesktopHost : IDisposable
         renderer = new RaylibRenderer(assets, log, resources, fonts);
         engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts);
         engine.Web = new SystemWebOpener(log);
+        engine.Scenes.PictureWarmer = renderer.Warm;
         lastWidth = Raylib.GetScreenWidth();
         lastHeight = Raylib.GetScreenHeight();
         engine.Camera.SetWindowSize(lastWidth, lastHeight);

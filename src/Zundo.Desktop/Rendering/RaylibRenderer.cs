@@ -22,6 +22,9 @@ public sealed class RaylibRenderer
         ui = new UiRenderer(textures, fonts);
     }
 
+    /// <summary>Loads the picture's texture now, ahead of its first drawing (a scene's preparation).</summary>
+    public void Warm(Picture picture) => textures.TryGet(picture, out _);
+
     public void Draw(Engine engine)
     {
         Raylib.ClearBackground(LetterboxColor);

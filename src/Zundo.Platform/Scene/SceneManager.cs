@@ -74,12 +74,22 @@ public sealed class SceneManager
         return op;
     }
 
-    /// <summary>A preparation that looks up pictures a few a frame, so their sizes and files are known before the scene is built.</summary>
-    public static IEnumerator<float> Preload(IAssets assets, IReadOnlyList<string> pictures, int perFrame = 4)
+    /// <summary>The backend's way to make a picture ready to draw ahead of use (a texture upload); none without a backend.</summary>
+    public Action<Picture>? PictureWarmer { get; set; }
+
+    /// <summary>
+    /// A preparation that looks up pictures and has the backend make them ready to draw, a few a frame,
+    /// so the new scene's first frame does not stall on them.
+    /// </summary>
+    public IEnumerator<float> Preload(IAssets assets, IReadOnlyList<string> pictures, int perFrame = 1)
     {
+        perFrame = Math.Max(1, perFrame);
         for (int i = 0; i < pictures.Count; i++)
         {
-            assets.GetPicture(pictures[i]);
+            if (assets.GetPicture(pictures[i]) is { } picture)
+            {
+                PictureWarmer?.Invoke(picture);
+            }
             if ((i + 1) % perFrame == 0)
             {
                 yield return (i + 1) / (float)pictures.Count;

@@ -1,6 +1,5 @@
-using Zundo.Platform;
-
 using Zundo;
+using Zundo.Platform;
 
 // the scene components keep their own lower-case names, outside the game's namespace
 #pragma warning disable CS8981

@@ -176,4 +176,33 @@ public class SceneFlowTests
         Assert.True(Loaded(host));
         Assert.All(Title(host).childs, c => Assert.False(c.ActiveSelf));
     }
+
+    static void Press(HeadlessHost host, SceneObject target)
+    {
+        var at = UiFixture.Screen(target.GetComponent<RectTransform>()!.LocalToCanvas(System.Numerics.Vector2.Zero));
+        host.Engine.Input.Feed(0, at, true);
+        host.Step();
+        host.Engine.Input.Feed(0, at, false);
+        host.Step(30);
+    }
+
+    [Fact]
+    public void Presses_reach_the_title_the_menu_and_a_level_button_through_their_layers()
+    {
+        using var host = Start();
+        Press(host, Title(host).Owner.Find("Overlay/Start")!);
+        Assert.False(TitleScreenBehavior.show);
+        var menu = Menu();
+        Press(host, menu.privacyPolicy!.Find("Panel/Ok")!);
+        Assert.False(menu.privacyPolicy.ActiveSelf);
+        Press(host, menu.Owner.Find("Play")!);
+        Assert.False(menu.Owner.ActiveInHierarchy);
+        var map = MapController.Instance!;
+        // the locked second level takes no press; the first one loads
+        Press(host, map.MapLevelButtons[1].Owner);
+        Assert.False(SceneLoader.Instance!.IsLoading);
+        Press(host, map.MapLevelButtons[0].Owner);
+        Assert.True(Loaded(host));
+        Assert.Equal("level_001", MatchBoard.Instance!.LcSet!.Name);
+    }
 }

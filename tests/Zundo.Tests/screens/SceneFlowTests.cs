@@ -119,6 +119,19 @@ public class SceneFlowTests
     }
 
     [Fact]
+    public void Without_lives_but_with_the_unlimited_switch_a_level_press_starts_the_level()
+    {
+        using var host = Start();
+        PassTitleAndMenu(host);
+        MatchPlayer.Instance!.SetLifesCount(0);
+        GameConstructSet.Instance!.unLimited = true;
+        MapController.Instance!.MapLevelButtons[0].button!.Click();
+        Assert.True(SceneLoader.Instance!.IsLoading);
+        Assert.True(Loaded(host));
+        Assert.Equal("level_001", MatchBoard.Instance!.LcSet!.Name);
+    }
+
+    [Fact]
     public void A_restart_opens_the_map_at_the_next_level_without_the_privacy_notice()
     {
         var store = new MemorySettingsStore();

@@ -26,6 +26,7 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Open);
         Root.Options.Add(MapScroll);
         Root.Options.Add(Verbose);
+        Root.Options.Add(ProbeStartup);
         Root.Validators.Add(r =>
         {
             if (r.GetResult(Frames) is { Implicit: false } && r.GetResult(Screenshot) == null)
@@ -115,6 +116,11 @@ public sealed class ZundoCommandLine
         Description = "Echo every diagnostic line of the log on standard error (warnings are always shown).",
     };
 
+    public Option<bool> ProbeStartup { get; } = new("--probe-startup")
+    {
+        Description = "Print the time from process start to the first drawn frame, then exit.",
+    };
+
     public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
 
     /// <summary>
@@ -148,6 +154,7 @@ public sealed class ZundoCommandLine
         Open = parse.GetValue(Open),
         MapScroll = parse.GetValue(MapScroll),
         Verbose = parse.GetValue(Verbose),
+        ProbeStartup = parse.GetValue(ProbeStartup),
     };
 
     static float? ParseShare(ArgumentResult r)

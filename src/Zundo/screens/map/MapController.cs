@@ -23,6 +23,9 @@ public sealed class MapController : SingleInstance<MapController>
     public int biomesCount;
     public float scrollTime = 0.25f;
 
+    /// <summary>True until the map has scrolled to where it opens.</summary>
+    public bool IsOpening { get; private set; } = true;
+
     /// <summary>Where the map opens when it does not scroll to the active button (0 bottom, 1 top).</summary>
     public float? startScroll;
 
@@ -71,9 +74,13 @@ public sealed class MapController : SingleInstance<MapController>
         {
             Engine.Routines.Start(ScrollToActiveButton(), Owner);
         }
-        else if (startScroll is { } start && sRect != null)
+        else
         {
-            sRect.VerticalNormalizedPosition = start;
+            if (startScroll is { } start && sRect != null)
+            {
+                sRect.VerticalNormalizedPosition = start;
+            }
+            IsOpening = false;
         }
         SetFBPhoto(false, null);
     }
@@ -203,6 +210,7 @@ public sealed class MapController : SingleInstance<MapController>
         if (sRect == null)
         {
             GameLog.Log("no scrolling rect");
+            IsOpening = false;
             yield break;
         }
         GameLog.Log("scrolling rect");
@@ -210,7 +218,8 @@ public sealed class MapController : SingleInstance<MapController>
         var view = sRect;
         SimpleTween.Cancel(Owner, false);
         SimpleTween.Value(Owner, view.VerticalNormalizedPosition, target, scrollTime)
-            .SetOnUpdate(v => view.VerticalNormalizedPosition = Math.Clamp(v, 0f, 1f));
+            .SetOnUpdate(v => view.VerticalNormalizedPosition = Math.Clamp(v, 0f, 1f))
+            .AddCompleteCallBack(() => IsOpening = false);
     }
 
     T? FindAbove<T>() where T : class

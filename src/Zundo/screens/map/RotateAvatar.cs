@@ -34,9 +34,9 @@ public sealed class RotateAvatar : Component, IUpdatable
         Group.Owner.LocalPosition = new Vector3(local, Group.Owner.LocalPosition.Z);
         topHalf = Group.AnchoredPosition.Y > 0;
         var clock = Engine.Clock;
-        // the marker opens the way round it belongs, and only turns over when the map moves it across the middle
+        // the marker opens the way round it belongs, and only turns over when the player moves the map
         groupAngleZ = placed ? LerpAngle(groupAngleZ, topHalf ? 180f : 0f, 2f * clock.DeltaTime) : topHalf ? 180f : 0f;
-        placed = true;
+        placed = !map!.IsOpening;
         float angle = groupAngleZ + 5f * MathF.Sin(2f * clock.Time);
         Group.Owner.LocalRotation = angle;
         if (maskRect != null)

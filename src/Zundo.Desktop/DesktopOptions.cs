@@ -40,5 +40,5 @@ public sealed record DesktopOptions
     /// <summary>Print the time from process start to the first drawn frame, then exit.</summary>
     public bool ProbeStartup { get; init; }
 
-    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, Open = Open, MapScroll = MapScroll };
+    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Open = Open, MapScroll = MapScroll };
 }

@@ -14,6 +14,11 @@ public static class ZundoGame
         TitleScreenBehavior.show = true;
         var data = GameData.Load(engine.Assets);
         SceneLoader.Data = data;
+        if (data.Fatal != null)
+        {
+            ErrorScreen.Build(data.Fatal, options.LogPath);
+            return null;
+        }
         RegisterScenes(engine, data);
         engine.World.Create("SceneLoader").AddComponent<SceneLoader>();
         if (options.Level is { } level)

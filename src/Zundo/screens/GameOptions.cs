@@ -17,4 +17,7 @@ public sealed class GameOptions
 
     /// <summary>Map scroll position to open at (0 the first level, 1 the last); null scrolls to the next level.</summary>
     public float? MapScroll { get; init; }
+
+    /// <summary>Where the log file is, for the error screen; null when there is none.</summary>
+    public string? LogPath { get; init; }
 }

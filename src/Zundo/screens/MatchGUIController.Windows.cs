@@ -94,29 +94,27 @@ public sealed partial class MatchGUIController
         });
     }
 
-    partial void ShowTimedImpl(MessageKind kind, string caption, string message, float showTime)
-    {
-        ShowMessage(caption, message, showTime, null);
-    }
+    void ShowTimed(BoardMessage kind, string caption, string message, float showTime) => ShowMessage(caption, message, showTime, null);
 
-    partial void ShowWinImpl(Action? closeCallback) => ShowPopUp(VictoryWindowController.Create(Root), null, closeCallback);
+    public void ShowWin(Action? closeCallback) => ShowPopUp(VictoryWindowController.Create(Root), null, closeCallback);
 
-    partial void ShowFailedImpl(Action? closeCallback) => ShowPopUp(FailedWindowController.Create(Root), null, closeCallback);
+    public void ShowFailed(Action? closeCallback) => ShowPopUp(FailedWindowController.Create(Root), null, closeCallback);
 
-    partial void ShowAlmostImpl(int coins)
+    public void ShowAlmost(int coins)
     {
         var w = AlmostWindowController.Create(Root);
         w.SetCoins(coins);
         ShowPopUp(w, null, null);
     }
 
-    partial void ShowLevelStartImpl(LevelConstructSet level, bool mission, Action begin, ref bool shown)
+    /// <summary>The story page and the mission window before play; <paramref name="begin"/> runs once they are closed, at once when none shows.</summary>
+    public void ShowLevelStart(LevelConstructSet level, bool mission, Action begin)
     {
         if (!mission)
         {
+            begin();
             return;
         }
-        shown = true;
         ShowMission(begin);
     }
 

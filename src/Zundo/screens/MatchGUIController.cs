@@ -3,57 +3,94 @@ using Zundo.Platform;
 namespace Zundo;
 
 /// <summary>
-/// The window manager of the game screen: every other part of the game shows its windows and
-/// timed messages through this single instance.
+/// The window manager of the game screen: shows the windows and timed messages the board asks
+/// for through its events, and the ones the other screens open.
 /// </summary>
 public sealed partial class MatchGUIController : SingleInstance<MatchGUIController>
 {
-    public void ShowMessageTimeLeft(string caption, string message, float showTime) => ShowTimed(MessageKind.TimeLeft, caption, message, showTime);
+    MatchBoard? board;
 
-    public void ShowMessagMovesLeft(string caption, string message, float showTime) => ShowTimed(MessageKind.MovesLeft, caption, message, showTime);
+    public void ShowMessageTimeLeft(string caption, string message, float showTime) => ShowTimed(BoardMessage.TimeLeft, caption, message, showTime);
 
-    public void ShowMessageGood(string caption, string message, float showTime) => ShowTimed(MessageKind.Good, caption, message, showTime);
+    public void ShowMessagMovesLeft(string caption, string message, float showTime) => ShowTimed(BoardMessage.MovesLeft, caption, message, showTime);
 
-    public void ShowMessageGreat(string caption, string message, float showTime) => ShowTimed(MessageKind.Great, caption, message, showTime);
+    public void ShowMessageGood(string caption, string message, float showTime) => ShowTimed(BoardMessage.Good, caption, message, showTime);
 
-    public void ShowMessageExcellent(string caption, string message, float showTime) => ShowTimed(MessageKind.Excellent, caption, message, showTime);
+    public void ShowMessageGreat(string caption, string message, float showTime) => ShowTimed(BoardMessage.Great, caption, message, showTime);
 
-    public void ShowAutoVictory(string caption, string message, float showTime) => ShowTimed(MessageKind.AutoVictory, caption, message, showTime);
+    public void ShowMessageExcellent(string caption, string message, float showTime) => ShowTimed(BoardMessage.Excellent, caption, message, showTime);
 
-    void ShowTimed(MessageKind kind, string caption, string message, float showTime) => ShowTimedImpl(kind, caption, message, showTime);
-
-    partial void ShowTimedImpl(MessageKind kind, string caption, string message, float showTime);
-
-    public void ShowWin(Action? closeCallback) => ShowWinImpl(closeCallback);
-
-    partial void ShowWinImpl(Action? closeCallback);
-
-    public void ShowFailed(Action? closeCallback) => ShowFailedImpl(closeCallback);
-
-    partial void ShowFailedImpl(Action? closeCallback);
-
-    public void ShowAlmost(int coins) => ShowAlmostImpl(coins);
-
-    partial void ShowAlmostImpl(int coins);
-
-    /// <summary>The story page and the mission window before play; false when nothing was shown and play may begin at once.</summary>
-    public bool ShowLevelStart(LevelConstructSet level, bool mission, Action begin)
+    /// <summary>Shows what the board asks for until this window manager is removed.</summary>
+    public void Listen(MatchBoard mb)
     {
-        bool shown = false;
-        ShowLevelStartImpl(level, mission, begin, ref shown);
-        return shown;
+        Unlisten();
+        if (IsDestroyed)
+        {
+            return;
+        }
+        board = mb;
+        mb.MessageEvent += MessageEventHandler;
+        mb.ShowWinEvent += ShowWinEventHandler;
+        mb.ShowFailedEvent += ShowFailedEventHandler;
+        mb.ShowAlmostEvent += ShowAlmost;
+        mb.LevelStartEvent += ShowLevelStart;
+        mb.LevelRefusedEvent += RefusedLevelMessage.Show;
+        mb.WindowOpenHandler = WindowOpen;
     }
 
-    partial void ShowLevelStartImpl(LevelConstructSet level, bool mission, Action begin, ref bool shown);
+    bool WindowOpen() => !HasNoPopUp;
 
-    /// <summary>The kinds of timed message.</summary>
-    public enum MessageKind
+    void Unlisten()
     {
-        TimeLeft,
-        MovesLeft,
-        Good,
-        Great,
-        Excellent,
-        AutoVictory,
+        if (board == null)
+        {
+            return;
+        }
+        board.MessageEvent -= MessageEventHandler;
+        board.ShowWinEvent -= ShowWinEventHandler;
+        board.ShowFailedEvent -= ShowFailedEventHandler;
+        board.ShowAlmostEvent -= ShowAlmost;
+        board.LevelStartEvent -= ShowLevelStart;
+        board.LevelRefusedEvent -= RefusedLevelMessage.Show;
+        if (board.WindowOpenHandler == WindowOpen)
+        {
+            board.WindowOpenHandler = null;
+        }
+        board = null;
     }
+
+    protected override void OnDestroy()
+    {
+        Unlisten();
+        base.OnDestroy();
+    }
+
+    void MessageEventHandler(BoardMessage kind, string caption, string message, float showTime)
+    {
+        switch (kind)
+        {
+            case BoardMessage.TimeLeft:
+                ShowMessageTimeLeft(caption, message, showTime);
+                break;
+            case BoardMessage.MovesLeft:
+                ShowMessagMovesLeft(caption, message, showTime);
+                break;
+            case BoardMessage.Good:
+                ShowMessageGood(caption, message, showTime);
+                break;
+            case BoardMessage.Great:
+                ShowMessageGreat(caption, message, showTime);
+                break;
+            case BoardMessage.Excellent:
+                ShowMessageExcellent(caption, message, showTime);
+                break;
+            default:
+                ShowTimed(kind, caption, message, showTime);
+                break;
+        }
+    }
+
+    void ShowWinEventHandler() => ShowWin(null);
+
+    void ShowFailedEventHandler() => ShowFailed(null);
 }

@@ -14,9 +14,6 @@ public sealed class SceneLoader : SingleInstance<SceneLoader>
     public const int MapScene = 0;
     public const int GameScene = 1;
 
-    [ThreadStatic]
-    static GameData? data;
-
     public PopUpsController? LoadGroupTemplate;
     public float loadProgress;
     public PopUpsController? LoadGroup;
@@ -35,8 +32,8 @@ public sealed class SceneLoader : SingleInstance<SceneLoader>
     /// <summary>The loaded game data the screens are built from.</summary>
     public static GameData? Data
     {
-        get => data;
-        set => data = value;
+        get => GameSession.Current.Data;
+        set => GameSession.Current.Data = value;
     }
 
     public int CurrentScene => Engine.Scenes.ActiveSceneIndex;

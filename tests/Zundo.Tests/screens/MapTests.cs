@@ -16,7 +16,7 @@ public class MapTests
         }
         store.SetInt(mainmenucontroller.PrivacyKey, 1);
         var host = new HeadlessHost(seed: 3, settings: store);
-        MatchBoard.GMode = GameMode.Play;
+        GameSession.Begin();
         TitleScreenBehavior.show = false;
         var game = GameData.Load(host.Engine.Assets).Game;
         var map = MapScene.Build(game, data);

@@ -161,7 +161,6 @@ public class SceneFlowTests
     public void Next_after_the_last_level_goes_back_to_the_map_with_a_message()
     {
         using var host = Start(level: 28);
-        MatchBoard.showMission = false;
         int last = GameConstructSet.Instance!.LevelCount - 1;
         Assert.Equal(last, MatchPlayer.CurrentLevel);
         host.Step(30);

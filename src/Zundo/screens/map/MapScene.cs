@@ -14,14 +14,12 @@ public static class MapScene
     public const int TitleCanvasOrder = 20;
     public const int WindowsCanvasOrder = 30;
 
-    [ThreadStatic]
-    static MapData? mapData;
-
-    /// <summary>The map's sections; read once and kept, like the other data assets.</summary>
-    public static MapData Data(IAssets assets) => mapData ??= MapData.Load(assets);
-
-    /// <summary>Forgets the loaded sections (tests that change them).</summary>
-    public static void Forget() => mapData = null;
+    /// <summary>The map's sections; read once a game and kept, like the other data assets.</summary>
+    public static MapData Data(IAssets assets)
+    {
+        var slot = GameSession.Current.Part<DataSlot>();
+        return slot.data ??= MapData.Load(assets);
+    }
 
     public static MapController Build(GameConstructSet game, MapData? data = null)
     {
@@ -111,5 +109,10 @@ public static class MapScene
         var rotate = group.Owner.AddComponent<RotateAvatar>();
         rotate.Group = group;
         rotate.maskRect = mask;
+    }
+
+    sealed class DataSlot
+    {
+        public MapData? data;
     }
 }

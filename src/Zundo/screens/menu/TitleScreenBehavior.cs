@@ -5,20 +5,17 @@ namespace Zundo;
 /// <summary>The title over the map, shown once per run of the program: Start fades it away for good.</summary>
 public sealed class TitleScreenBehavior : Component
 {
-    [ThreadStatic]
-    static bool hidden;
-
     public List<SceneObject> childs = new();
 
     /// <summary>Fades the title out; without one the title goes at once.</summary>
     public UiGroup? fader;
     public float fadeTime = 0.35f;
 
-    /// <summary>True until the player passed the title in this run.</summary>
+    /// <summary>True until the player passed the title in this game (a new game shows it again).</summary>
     public static bool show
     {
-        get => !hidden;
-        set => hidden = !value;
+        get => !GameSession.Current.Part<TitleState>().passed;
+        set => GameSession.Current.Part<TitleState>().passed = !value;
     }
 
     protected override void Start()
@@ -60,5 +57,10 @@ public sealed class TitleScreenBehavior : Component
     {
         childs = childs.ConvertAll(c => map.Map(c)!);
         fader = map.Map(fader);
+    }
+
+    sealed class TitleState
+    {
+        public bool passed;
     }
 }

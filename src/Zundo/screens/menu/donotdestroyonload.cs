@@ -7,10 +7,7 @@ using Zundo.Platform;
 /// <summary>Keeps one object of its kind across screen changes: the first one stays, a later one removes itself.</summary>
 public sealed class donotdestroyonload : Component
 {
-    [ThreadStatic]
-    static donotdestroyonload? instance;
-
-    public static donotdestroyonload? d => instance is { IsDestroyed: false } i && i.Owner.World == Engine.Current.World ? i : null;
+    public static donotdestroyonload? d => GameSession.Current.Single<donotdestroyonload>() is { IsDestroyed: false } i && i.Owner.World == Engine.Current.World ? i : null;
 
     protected override void Awake()
     {
@@ -20,15 +17,15 @@ public sealed class donotdestroyonload : Component
             Engine.World.Destroy(Owner);
             return;
         }
-        instance = this;
+        GameSession.Current.SetSingle(this);
         Owner.Persistent = true;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(GameSession.Current.Single<donotdestroyonload>(), this))
         {
-            instance = null;
+            GameSession.Current.SetSingle<donotdestroyonload>(null);
         }
     }
 }

@@ -7,10 +7,7 @@ using Zundo.Platform;
 /// <summary>Keeps one main menu across screen changes: the first one stays, a later one removes itself.</summary>
 public sealed class donotdestroyonloadmainmenu : Component
 {
-    [ThreadStatic]
-    static donotdestroyonloadmainmenu? instance;
-
-    public static donotdestroyonloadmainmenu? d => instance is { IsDestroyed: false } i && i.Owner.World == Engine.Current.World ? i : null;
+    public static donotdestroyonloadmainmenu? d => GameSession.Current.Single<donotdestroyonloadmainmenu>() is { IsDestroyed: false } i && i.Owner.World == Engine.Current.World ? i : null;
 
     protected override void Awake()
     {
@@ -20,15 +17,15 @@ public sealed class donotdestroyonloadmainmenu : Component
             Engine.World.Destroy(Owner);
             return;
         }
-        instance = this;
+        GameSession.Current.SetSingle(this);
         Owner.Persistent = true;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(GameSession.Current.Single<donotdestroyonloadmainmenu>(), this))
         {
-            instance = null;
+            GameSession.Current.SetSingle<donotdestroyonloadmainmenu>(null);
         }
     }
 }

@@ -162,17 +162,27 @@ public sealed class MapController : SingleInstance<MapController>
             var gui = MatchGUIController.Instance;
             if (gui != null)
             {
-                gui.ShowMessage("Sorry!", "You have no lifes.", 1.5f, () => NoLivesEvent?.Invoke());
+                gui.ShowMessage("Sorry!", "You have no lifes.", 1.5f, ShowLifeShop);
             }
             else
             {
-                NoLivesEvent?.Invoke();
+                ShowLifeShop();
             }
             return;
         }
         GameLog.Log("load scene : " + gameSceneOffset + " ;CurrentLevel: " + MatchPlayer.CurrentLevel);
         MatchBoard.showMission = true;
         SceneLoader.Instance?.LoadScene(gameSceneOffset);
+    }
+
+    void ShowLifeShop()
+    {
+        if (NoLivesEvent == null)
+        {
+            GameLog.Once("the lives window is not built yet: a level press without lives shows the message only");
+            return;
+        }
+        NoLivesEvent();
     }
 
     /// <summary>The normalized scroll position that brings the active button into view.</summary>

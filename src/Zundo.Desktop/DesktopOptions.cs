@@ -22,6 +22,9 @@ public sealed record DesktopOptions
 
     public int Frames { get; init; } = DefaultScreenshotFrames;
 
+    /// <summary>Window size in pixels to open with; null opens the default size.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>Swaps the game plays by itself (a demo, screenshots of play, the frame benchmark); 0 lets the player play.</summary>
     public int Autoplay { get; init; }
 

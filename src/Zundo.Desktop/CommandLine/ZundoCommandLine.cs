@@ -25,6 +25,7 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Autoplay);
         Root.Options.Add(Open);
         Root.Options.Add(MapScroll);
+        Root.Options.Add(Size);
         Root.Options.Add(Verbose);
         Root.Options.Add(ProbeStartup);
         Root.Validators.Add(r =>
@@ -111,6 +112,13 @@ public sealed class ZundoCommandLine
         CustomParser = ParseShare,
     };
 
+    public Option<(int Width, int Height)?> Size { get; } = new("--size")
+    {
+        Description = "Open the window at this size in pixels, e.g. 1080x1920 (at least 360x640).",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
+
     public Option<bool> Verbose { get; } = new("--verbose")
     {
         Description = "Echo every diagnostic line of the log on standard error (warnings are always shown).",
@@ -153,6 +161,7 @@ public sealed class ZundoCommandLine
         Autoplay = parse.GetValue(Autoplay),
         Open = parse.GetValue(Open),
         MapScroll = parse.GetValue(MapScroll),
+        WindowSize = parse.GetValue(Size),
         Verbose = parse.GetValue(Verbose),
         ProbeStartup = parse.GetValue(ProbeStartup),
     };
@@ -177,6 +186,21 @@ public sealed class ZundoCommandLine
             return null;
         }
         return v;
+    }
+
+    internal static (int Width, int Height)? ParseSize(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= DesktopHost.MinWidth && h >= DesktopHost.MinHeight)
+        {
+            return (w, h);
+        }
+        r.AddError($"{OptionName(r)} needs a width and a height in pixels such as 1080x1920, at least {DesktopHost.MinWidth}x{DesktopHost.MinHeight}, not '{text}'.");
+        return null;
     }
 
     internal static ulong? ParseSeed(ArgumentResult r)

@@ -79,7 +79,7 @@ public sealed class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerProfile
 
     static ISettingsStore Store => Engine.Current.Settings;
 
-    static DateTime Now => Engine.Current.WallClock.Now;
+    static DateTime Now => Engine.Current.WallClock.UtcNow;
 
     public string SaveLevelStarsKey => LevelStarsKey(CurrentLevel);
 
@@ -405,6 +405,18 @@ public sealed class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerProfile
         }
         var now = Now;
         return TimeStamp.Parse(Store.GetString(saveInfLifeTimeStampEnd), now) - now;
+    }
+
+    /// <summary>Moves the stored end of the infinite-life period, when there is one (the clock was set back).</summary>
+    public void MoveInfiniteLifeEnd(TimeSpan by)
+    {
+        if (!Store.HasKey(saveInfLifeTimeStampEnd))
+        {
+            return;
+        }
+        var end = TimeStamp.Parse(Store.GetString(saveInfLifeTimeStampEnd), Now) + by;
+        Store.SetString(saveInfLifeTimeStampEnd, TimeStamp.ToText(end));
+        GameLog.Log("End inf life: " + TimeStamp.ToText(end));
     }
 
     public void EndInfiniteLife()

@@ -51,6 +51,7 @@ public static class GameScene
         var canvasRect = canvas.RectTransform!;
         HeaderGUIController.Create(canvasRect).Listen(board);
         FooterGUIController.Create(canvasRect).Listen(board);
+        Ui.Node(ScoreFlyer.LayerName, canvasRect).Stretch();
         var windows = Ui.Node("Windows", canvasRect).Stretch();
         windows.Owner.AddComponent<MatchGUIController>().Listen(board);
         root.AddComponent<EscapeKey>();
@@ -69,6 +70,9 @@ public static class GameScene
         var obj = world.Create("Player");
         obj.Persistent = true;
         obj.AddComponent<MatchPlayer>().saveData = true;
+        // the refill counts the time the game was closed
+        obj.AddComponent<LifeIncTimer>().countGlobalTime = true;
+        obj.AddComponent<InfiniteLifeTimer>();
     }
 
     static Spawner SpawnerTemplate(IAssets assets)

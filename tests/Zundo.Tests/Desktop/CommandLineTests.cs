@@ -48,6 +48,7 @@ public class CommandLineTests
         { "--open menu", new DesktopOptions { Open = StartScreen.Menu } },
         { "--open map --map-scroll 0.5", new DesktopOptions { Open = StartScreen.Map, MapScroll = 0.5f } },
         { "--open loading", new DesktopOptions { Open = StartScreen.Loading } },
+        { "--size 1080x1920", new DesktopOptions { WindowSize = (1080, 1920) } },
     };
 
     [Theory]
@@ -71,6 +72,8 @@ public class CommandLineTests
     [InlineData("--screenshot a.png --frames 0", "--frames needs a whole number from 1, not '0'")]
     [InlineData("--frames 5", "--frames needs --screenshot")]
     [InlineData("--screenshot shot.jpg", "--screenshot saves a PNG file: give a name ending in .png, not 'shot.jpg'")]
+    [InlineData("--size 100x320", "--size needs a width and a height in pixels such as 1080x1920, at least 360x640, not '100x320'")]
+    [InlineData("--size 1080", "--size needs a width and a height")]
     [InlineData("--level", "--level")]
     [InlineData("--screenshot", "--screenshot")]
     [InlineData("--colour red", "--colour")]

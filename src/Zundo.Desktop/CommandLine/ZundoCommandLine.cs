@@ -23,6 +23,8 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Screenshot);
         Root.Options.Add(Frames);
         Root.Options.Add(Autoplay);
+        Root.Options.Add(Open);
+        Root.Options.Add(MapScroll);
         Root.Options.Add(Size);
         Root.Options.Add(Booster);
         Root.Options.Add(BoosterTap);
@@ -98,6 +100,20 @@ public sealed class ZundoCommandLine
         CustomParser = r => ParseInt(r, 1) ?? 0,
     };
 
+    public Option<StartScreen> Open { get; } = new("--open")
+    {
+        Description = "Without --level, open at: title (default), menu, map, or loading (the map, then the load of the next level).",
+        HelpName = "WHERE",
+        DefaultValueFactory = _ => StartScreen.Title,
+    };
+
+    public Option<float?> MapScroll { get; } = new("--map-scroll")
+    {
+        Description = "Open the map scrolled to this place, from 0 (first level) to 1 (last level).",
+        HelpName = "F",
+        CustomParser = ParseShare,
+    };
+
     public Option<(int Width, int Height)?> Size { get; } = new("--size")
     {
         Description = "Open the window at this size in pixels, e.g. 1080x1920 (at least 360x640).",
@@ -159,12 +175,25 @@ public sealed class ZundoCommandLine
         Screenshot = parse.GetValue(Screenshot),
         Frames = parse.GetResult(Frames) is { Implicit: false } || parse.GetValue(Autoplay) == 0 ? parse.GetValue(Frames) : DesktopOptions.AutoplayScreenshotFrames,
         Autoplay = parse.GetValue(Autoplay),
+        Open = parse.GetValue(Open),
+        MapScroll = parse.GetValue(MapScroll),
         WindowSize = parse.GetValue(Size),
         Booster = parse.GetValue(Booster),
         BoosterTap = parse.GetValue(BoosterTap),
         Verbose = parse.GetValue(Verbose),
         ProbeStartup = parse.GetValue(ProbeStartup),
     };
+
+    static float? ParseShare(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !(v >= 0f && v <= 1f))
+        {
+            r.AddError($"{OptionName(r)} needs a number from 0 to 1, not '{text}'.");
+            return null;
+        }
+        return v;
+    }
 
     internal static int? ParseInt(ArgumentResult r, int min)
     {

@@ -107,6 +107,8 @@ public sealed class DesktopHost : IDisposable
         var fonts = RaylibFonts.Load(log, resources);
         renderer = new RaylibRenderer(textures, fonts);
         engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts);
+        engine.Web = new SystemWebOpener(log);
+        engine.Scenes.PictureWarmer = renderer.Warm;
         lastWidth = Raylib.GetScreenWidth();
         lastHeight = Raylib.GetScreenHeight();
         engine.Camera.SetWindowSize(lastWidth, lastHeight);

@@ -60,7 +60,7 @@ public static class GameScene
         return board;
     }
 
-    static void EnsurePlayer(World world)
+    internal static void EnsurePlayer(World world)
     {
         if (MatchPlayer.Instance != null && !MatchPlayer.Instance.IsDestroyed)
         {

@@ -23,9 +23,11 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Screenshot);
         Root.Options.Add(Frames);
         Root.Options.Add(Autoplay);
-        Root.Options.Add(Window);
-        Root.Options.Add(WindowAnim);
-        Root.Options.Add(WindowPress);
+        Root.Options.Add(Open);
+        Root.Options.Add(MapScroll);
+        Root.Options.Add(Size);
+        Root.Options.Add(Booster);
+        Root.Options.Add(BoosterTap);
         Root.Options.Add(Verbose);
         Root.Options.Add(Size);
         Root.Options.Add(ProbeStartup);
@@ -99,22 +101,39 @@ public sealed class ZundoCommandLine
         CustomParser = r => ParseInt(r, 1) ?? 0,
     };
 
-    public Option<string?> Window { get; } = new("--window")
+    public Option<StartScreen> Open { get; } = new("--open")
     {
-        Description = "Open this window template at once, e.g. QuitTemplate or MessageWindowTemplate (a check of the windows).",
-        HelpName = "NAME",
+        Description = "Without --level, open at: title (default), menu, map, or loading (the map, then the load of the next level).",
+        HelpName = "WHERE",
+        DefaultValueFactory = _ => StartScreen.Title,
     };
 
-    public Option<WinAnimType?> WindowAnim { get; } = new("--window-anim")
+    public Option<float?> MapScroll { get; } = new("--map-scroll")
     {
-        Description = "The in-animation of --window: AlphaFade, Move or Scale.",
-        HelpName = "KIND",
+        Description = "Open the map scrolled to this place, from 0 (first level) to 1 (last level).",
+        HelpName = "F",
+        CustomParser = ParseShare,
     };
 
-    public Option<string?> WindowPress { get; } = new("--window-press")
+    public Option<(int Width, int Height)?> Size { get; } = new("--size")
     {
-        Description = "Press this button of the --window window once it is open, e.g. Open (to catch what the press starts).",
-        HelpName = "BUTTON",
+        Description = "Open the window at this size in pixels, e.g. 1080x1920 (at least 360x640).",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
+
+    public Option<string?> Booster { get; } = new("--booster")
+    {
+        Description = "Show boosters by themselves: KIND+KIND@ROW,COL picks them, presses the last once the board rests and points at that cell (rows and columns from 0).",
+        HelpName = "KINDS@ROW,COL",
+    };
+
+    public Option<int> BoosterTap { get; } = new("--booster-tap")
+    {
+        Description = "With --booster: tap the cell this many frames after the press (default: only point at it).",
+        HelpName = "N",
+        DefaultValueFactory = _ => -1,
+        CustomParser = r => ParseInt(r, 0) ?? -1,
     };
 
     public Option<bool> Verbose { get; } = new("--verbose")
@@ -164,13 +183,26 @@ public sealed class ZundoCommandLine
         Screenshot = parse.GetValue(Screenshot),
         Frames = parse.GetResult(Frames) is { Implicit: false } || parse.GetValue(Autoplay) == 0 ? parse.GetValue(Frames) : DesktopOptions.AutoplayScreenshotFrames,
         Autoplay = parse.GetValue(Autoplay),
-        Window = parse.GetValue(Window),
-        WindowAnim = parse.GetValue(WindowAnim),
-        WindowPress = parse.GetValue(WindowPress),
+        Open = parse.GetValue(Open),
+        MapScroll = parse.GetValue(MapScroll),
+        WindowSize = parse.GetValue(Size),
+        Booster = parse.GetValue(Booster),
+        BoosterTap = parse.GetValue(BoosterTap),
         Verbose = parse.GetValue(Verbose),
         WindowSize = parse.GetValue(Size),
         ProbeStartup = parse.GetValue(ProbeStartup),
     };
+
+    static float? ParseShare(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !(v >= 0f && v <= 1f))
+        {
+            r.AddError($"{OptionName(r)} needs a number from 0 to 1, not '{text}'.");
+            return null;
+        }
+        return v;
+    }
 
     internal static int? ParseInt(ArgumentResult r, int min)
     {

@@ -106,11 +106,9 @@ public sealed class DesktopHost : IDisposable
         textures.DecodeEarlyPages();
         var fonts = RaylibFonts.Load(log, resources);
         renderer = new RaylibRenderer(textures, fonts);
-        engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts)
-        {
-            Web = new SystemWebOpener(log),
-            FrameRate = new DisplayFrameRate(log),
-        };
+        engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts);
+        engine.Web = new SystemWebOpener(log);
+        engine.Scenes.PictureWarmer = renderer.Warm;
         lastWidth = Raylib.GetScreenWidth();
         lastHeight = Raylib.GetScreenHeight();
         engine.Camera.SetWindowSize(lastWidth, lastHeight);
@@ -209,6 +207,7 @@ public sealed class DesktopHost : IDisposable
             }
             var mouse = Raylib.GetMousePosition();
             engine.Input.Feed(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left), engine.Camera.View.Contains(mouse), MouseTaps.Take());
+            engine.Input.FeedSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
             KeyboardFeed.Read(engine.Keyboard);
             FollowFocus(engine, screenshot);
             // a screenshot steps fixed frames, so the same seed gives the same picture

@@ -7,12 +7,9 @@ namespace Zundo;
 /// played, best results per level, difficulty, name and the infinite-life period. With
 /// <see cref="saveData"/> each value is written to the settings store the moment it changes.
 /// </summary>
-public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
+public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerProfile
 {
     public const string savePrefix = "zumatch_";
-
-    [ThreadStatic]
-    static int currentLevel;
 
     public int defCoinsCount = 500;
     public int defFBCoinsGift = 100;
@@ -40,8 +37,8 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
     /// <summary>Index of the selected level, from 0; shown to the player as one more.</summary>
     public static int CurrentLevel
     {
-        get => currentLevel;
-        set => currentLevel = value;
+        get => GameSession.Current.CurrentLevel;
+        set => GameSession.Current.CurrentLevel = value;
     }
 
     public int TopPassedLevel { get; private set; } = -1;
@@ -110,7 +107,23 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
         CreateBoosters();
     }
 
-    partial void CreateBoosters();
+
+    protected override void Awake()
+    {
+        if (TakeInstance())
+        {
+            IPlayerProfile.Current = this;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(IPlayerProfile.Current, this))
+        {
+            IPlayerProfile.Current = null;
+        }
+        base.OnDestroy();
+    }
 
     public void LoadCoins()
     {
@@ -390,6 +403,18 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
         }
         var now = Now;
         return TimeStamp.Parse(Store.GetString(saveInfLifeTimeStampEnd), now) - now;
+    }
+
+    /// <summary>Moves the stored end of the infinite-life period, when there is one (the clock was set back).</summary>
+    public void MoveInfiniteLifeEnd(TimeSpan by)
+    {
+        if (!Store.HasKey(saveInfLifeTimeStampEnd))
+        {
+            return;
+        }
+        var end = TimeStamp.Parse(Store.GetString(saveInfLifeTimeStampEnd), Now) + by;
+        Store.SetString(saveInfLifeTimeStampEnd, TimeStamp.ToText(end));
+        GameLog.Log("End inf life: " + TimeStamp.ToText(end));
     }
 
     public void EndInfiniteLife()

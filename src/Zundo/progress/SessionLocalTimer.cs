@@ -5,8 +5,11 @@ namespace Zundo;
 /// <summary>A scene component around one game-clock countdown, with settings for start, restart and lifetime.</summary>
 public sealed class SessionLocalTimer : Component, IUpdatable
 {
-    [ThreadStatic]
-    static SessionLocalTimer? instance;
+    static SessionLocalTimer? instance
+    {
+        get => GameSession.Current.Single<SessionLocalTimer>();
+        set => GameSession.Current.SetSingle(value);
+    }
 
     public float seconds;
     public bool autoRestart;

@@ -27,12 +27,13 @@ public static class GameScene
         world.Create("TouchPad", root).AddComponent<TouchPad>();
         var tm = world.Create("TouchManager", root).AddComponent<TouchManager>();
         tm.selectionPicture = engine.Assets.GetPicture("board/cell_highlight");
+        world.Create("BoosterPreview", root).AddComponent<BoosterPreview>().outlinePicture = tm.selectionPicture;
 
         var boardObj = new SceneObject("Board") { LocalPosition = new Vector3(0, BoardCentreY, 0) };
         var board = boardObj.AddComponent<MatchBoard>();
         boardObj.AddComponent<ScoreController>();
         boardObj.AddComponent<SpawnController>();
-        boardObj.AddComponent<Expansion>();
+        boardObj.AddComponent<Expansion>().Attach(board);
         board.backGround = bg;
         var grid = new SceneObject("grid");
         grid.SetParent(boardObj, false);
@@ -49,20 +50,22 @@ public static class GameScene
 
         var canvas = UiCanvas.Create(world, "CanvasMain", 0, root);
         var canvasRect = canvas.RectTransform!;
-        HeaderGUIController.Create(canvasRect);
-        FooterGUIController.Create(canvasRect);
+        HeaderGUIController.Create(canvasRect).Listen(board);
+        FooterGUIController.Create(canvasRect).Listen(board);
         Ui.Node(ScoreFlyer.LayerName, canvasRect).Stretch();
         var windows = Ui.Node("Windows", canvasRect).Stretch();
-        MatchWindowTemplates.Attach(windows.Owner.AddComponent<MatchGUIController>());
+        windows.Owner.AddComponent<MatchGUIController>().Listen(board);
         root.AddComponent<EscapeKey>();
         root.AddComponent<FocusPause>();
         return board;
     }
 
-    static void EnsurePlayer(World world)
+    internal static void EnsurePlayer(World world)
     {
         if (MatchPlayer.Instance != null && !MatchPlayer.Instance.IsDestroyed)
         {
+            // a new game session keeps the profile that lives on between scenes
+            IPlayerProfile.Current = MatchPlayer.Instance;
             return;
         }
         var obj = world.Create("Player");

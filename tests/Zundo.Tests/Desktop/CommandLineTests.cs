@@ -45,6 +45,9 @@ public class CommandLineTests
         { "--screenshot Shot.PNG", new DesktopOptions { Screenshot = "Shot.PNG" } },
         { "--screenshot /tmp/a.png --frames 5", new DesktopOptions { Screenshot = "/tmp/a.png", Frames = 5 } },
         { "--frames 2 --screenshot a.png --level 3", new DesktopOptions { Screenshot = "a.png", Frames = 2, Level = 3 } },
+        { "--open menu", new DesktopOptions { Open = StartScreen.Menu } },
+        { "--open map --map-scroll 0.5", new DesktopOptions { Open = StartScreen.Map, MapScroll = 0.5f } },
+        { "--open loading", new DesktopOptions { Open = StartScreen.Loading } },
         { "--size 1080x1920", new DesktopOptions { WindowSize = (1080, 1920) } },
         { "--window StarChestTemplate --window-press Open", new DesktopOptions { Window = "StarChestTemplate", WindowPress = "Open" } },
     };
@@ -75,6 +78,8 @@ public class CommandLineTests
     [InlineData("--level", "--level")]
     [InlineData("--screenshot", "--screenshot")]
     [InlineData("--colour red", "--colour")]
+    [InlineData("--map-scroll 1.5", "--map-scroll needs a number from 0 to 1, not '1.5'")]
+    [InlineData("--open shop", "shop")]
     public void Bad_values_give_a_clear_message_and_a_usage_exit_code(string line, string message)
     {
         var run = Run.With(line);

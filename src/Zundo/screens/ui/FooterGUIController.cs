@@ -3,12 +3,13 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>The footer of the game screen: pause and map buttons (boosters join it later). A newer footer replaces an older one.</summary>
-public sealed class FooterGUIController : SingleInstance<FooterGUIController>
+/// <summary>The footer of the game screen: pause and map buttons and the row of picked boosters. A newer footer replaces an older one.</summary>
+public sealed partial class FooterGUIController : SingleInstance<FooterGUIController>
 {
     public UiButton? PauseButton;
     public UiButton? MapButton;
     public RectTransform? BoostersParent;
+    MatchBoard? board;
 
     public static FooterGUIController Create(RectTransform canvas)
     {
@@ -27,6 +28,30 @@ public sealed class FooterGUIController : SingleInstance<FooterGUIController>
     }
 
     protected override void Awake() => ReplaceInstance();
+
+    protected override void Start() => StartBoosters();
+
+    /// <summary>Takes the board's button activity until removed.</summary>
+    public void Listen(MatchBoard mb)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+        board = mb;
+        mb.MenuActivityEvent += SetControlActivity;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (board != null)
+        {
+            board.MenuActivityEvent -= SetControlActivity;
+            board = null;
+        }
+        StopBoosters();
+        base.OnDestroy();
+    }
 
     public void Map_Click()
     {

@@ -1,0 +1,132 @@
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>
+/// Plays the board by itself: whenever the board rests it taps a click bomb if there is one, else
+/// plays the first hint as a swap, and it turns down the offer of extra moves. The simulator, the
+/// frame benchmark and screenshots use it.
+/// </summary>
+public sealed class AutoPlayer : Component, IUpdatable
+{
+    /// <summary>Stops after this many swaps; 0 plays on.</summary>
+    public int maxSwaps;
+
+    /// <summary>Plays a swap at once when the board rests, instead of waiting for the hint to show.</summary>
+    public bool instant = true;
+
+    /// <summary>Seconds the player looks at a resting board before swapping; it matters on timed levels.</summary>
+    public float thinkTime;
+
+    /// <summary>Asked on a resting board before each swap; true when it has played a booster instead.</summary>
+    public Func<MatchBoard, bool>? boosterPolicy;
+
+    float restingSince = float.NaN;
+
+    public int SwapsMade { get; private set; }
+
+    public bool Done => maxSwaps > 0 && SwapsMade >= maxSwaps;
+
+    /// <summary>The swaps are played and the board rests, or the level has ended and its windows are open: a screenshot shows the outcome.</summary>
+    public bool Settled
+    {
+        get
+        {
+            var board = MatchBoard.Instance;
+            var gui = MatchGUIController.Instance;
+            if (board == null || gui == null)
+            {
+                return false;
+            }
+            if (board.IsFinished)
+            {
+                // the end window has played its opening (stars, score count)
+                return windowShownFor >= EndWindowSeconds;
+            }
+            return Done && gui.HasNoPopUp && board.MbState == MatchBoardState.Iddle && board.CurrentGrid?.NoPhys() == true;
+        }
+    }
+
+    const float EndWindowSeconds = 2.5f;
+
+    float windowShownFor;
+
+    public void Update()
+    {
+        var board = MatchBoard.Instance;
+        var windows = MatchGUIController.Instance;
+        bool endShown = board is { IsFinished: true } && windows is { HasNoPopUp: false } && windows.PopupsList.All(w => w.IsVisible);
+        windowShownFor = endShown ? windowShownFor + Engine.Clock.UnscaledDeltaTime : 0f;
+        if (board == null || Done)
+        {
+            return;
+        }
+        var gui = MatchGUIController.Instance;
+        if (gui != null)
+        {
+            foreach (var w in gui.PopupsList)
+            {
+                if (w is MissionWindowController { IsVisible: true } mission)
+                {
+                    mission.Play_Click();
+                    return;
+                }
+            }
+        }
+        var win = board.WinController;
+        if (win.Result == GameResult.PreLoose)
+        {
+            board.showAlmostMessage = false;
+            win.CheckResult();
+            return;
+        }
+        if (!board.canPlay || win.Result != GameResult.None || board.CurrentGrid == null || !board.CurrentGrid.NoPhys())
+        {
+            return;
+        }
+        bool resting = board.MbState == MatchBoardState.Iddle
+            || (instant && board.MbState == MatchBoardState.Waiting && board.HintShowing);
+        var hints = board.EstimateGroups;
+        var clickBomb = resting ? FirstClickBomb(board.CurrentGrid) : null;
+        if (!resting || (clickBomb == null && hints is not { Length: > 0 }))
+        {
+            restingSince = float.NaN;
+            return;
+        }
+        float now = Engine.Clock.Time;
+        if (float.IsNaN(restingSince))
+        {
+            restingSince = now;
+        }
+        if (now - restingSince < thinkTime)
+        {
+            return;
+        }
+        restingSince = float.NaN;
+        hints?.CancelTweens();
+        if (boosterPolicy?.Invoke(board) == true)
+        {
+            return;
+        }
+        if (clickBomb != null)
+        {
+            board.MatchPointerDownHandler(clickBomb);
+            return;
+        }
+        board.MbState = MatchBoardState.Waiting;
+        hints!.SwapEstimate();
+        SwapsMade++;
+    }
+
+    static GridCell? FirstClickBomb(MatchGrid grid)
+    {
+        foreach (var c in grid.Cells)
+        {
+            if (c.DynamicClickBomb != null)
+            {
+                return c;
+            }
+        }
+        return null;
+    }
+}

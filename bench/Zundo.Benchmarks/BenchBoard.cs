@@ -36,5 +36,33 @@ public sealed class BenchBoard : IDisposable
 
     public bool Settle(int maxFrames = 20_000) => Host.StepUntil(() => Board.MbState == MatchBoardState.Iddle && Grid.NoPhys(), maxFrames);
 
+    int[]? pieces;
+
+    /// <summary>Remembers the piece kind of every cell (the board must rest and hold plain pieces).</summary>
+    public void Remember() => pieces = Grid.Cells.Select(c => c.Match?.id ?? 0).ToArray();
+
+    /// <summary>
+    /// Lays the remembered pieces back, dropping whatever the moves since left (bombs above all), so
+    /// repeated moves start from the same board instead of one that fills with bombs.
+    /// </summary>
+    public void LayBack()
+    {
+        var cells = Grid.Cells;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            var cell = cells[i];
+            if (pieces![i] == 0)
+            {
+                continue;
+            }
+            if (cell.HasBomb || cell.Match?.id != pieces[i])
+            {
+                cell.DestroyGridObjects();
+                cell.SetObject(pieces[i]);
+            }
+        }
+        Settle();
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -6,14 +6,22 @@ namespace Zundo.Benchmarks;
 [MemoryDiagnoser]
 public class BoardBenchmarks
 {
-    BenchBoard board = null!;
-    BenchBoard holes = null!;
+    BenchBoard? board;
+    BenchBoard? holes;
 
-    [GlobalSetup]
-    public void Setup()
+    // Class-wide game state is one per thread: a benchmark builds only the board it plays on, or the
+    // board built last would take the other's swaps and fills.
+    [GlobalSetup(Targets = [nameof(CollectSearch), nameof(HintSearch), nameof(OneWholeMove)])]
+    public void SetupBoard()
     {
         board = new BenchBoard();
         board.Settle();
+        board.Remember();
+    }
+
+    [GlobalSetup(Targets = [nameof(FillPathsOf9x9WithHoles), nameof(WholeFillPassOfAnEmptiedBoard)])]
+    public void SetupHoles()
+    {
         holes = new BenchBoard(holes: true);
         holes.Settle();
     }
@@ -21,24 +29,24 @@ public class BoardBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        board.Dispose();
-        holes.Dispose();
+        board?.Dispose();
+        holes?.Dispose();
     }
 
     [Benchmark]
-    public void FillPathsOf9x9WithHoles() => holes.Board.CreateFillPath(holes.Grid);
+    public void FillPathsOf9x9WithHoles() => holes!.Board.CreateFillPath(holes.Grid);
 
     [Benchmark]
     public int CollectSearch()
     {
-        board.Board.CollectGroups!.CreateGroups(3, false);
+        board!.Board.CollectGroups!.CreateGroups(3, false);
         return board.Board.CollectGroups.Length;
     }
 
     [Benchmark]
     public int HintSearch()
     {
-        board.Board.EstimateGroups!.CreateGroups(2, true);
+        board!.Board.EstimateGroups!.CreateGroups(2, true);
         return board.Board.EstimateGroups.Length;
     }
 
@@ -46,7 +54,7 @@ public class BoardBenchmarks
     [Benchmark]
     public int WholeFillPassOfAnEmptiedBoard()
     {
-        var b = holes;
+        var b = holes!;
         b.Board.canPlay = false;
         foreach (var c in b.Grid.Cells)
         {
@@ -67,12 +75,15 @@ public class BoardBenchmarks
         return frames;
     }
 
-    /// <summary>The first hint played as a swap, through the cascade until the board rests again.</summary>
+    /// <summary>
+    /// The first hint played as a swap, through the cascade until the board rests again, always from the
+    /// same board: the pieces the last move changed are laid back first (a part of the time measured).
+    /// </summary>
     [Benchmark]
     public int OneWholeMove()
     {
-        var b = board;
-        b.Settle();
+        var b = board!;
+        b.LayBack();
         b.Board.EstimateGroups!.CreateGroups(2, true);
         if (b.Board.EstimateGroups.Length == 0)
         {

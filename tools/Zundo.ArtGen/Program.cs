@@ -24,13 +24,15 @@ MapArt.Register(assets);
 
 var outDir = Path.Combine(root, "assets", "pictures");
 var rendered = new SkiaSharp.SKBitmap[assets.Items.Count];
+var pixels = new byte[assets.Items.Count][];
 Parallel.For(0, assets.Items.Count, i =>
 {
     var a = assets.Items[i];
     rendered[i] = a.Render();
+    pixels[i] = PngWriter.StraightPixels(rendered[i]);
     var file = Path.Combine(outDir, a.Name + ".png");
     Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-    File.WriteAllBytes(file, PngWriter.Encode(rendered[i]));
+    File.WriteAllBytes(file, PngWriter.EncodeRgba(pixels[i], a.Width, a.Height));
 });
 
 // Pictures dropped from the list must not linger in the assets folder.
@@ -40,6 +42,7 @@ foreach (var stale in Directory.EnumerateFiles(outDir, "*.png", SearchOption.All
     File.Delete(stale);
 }
 
+AtlasWriter.Write(assets.Items, pixels, Path.Combine(root, "assets", "atlases"));
 MapArt.WritePathData(Path.Combine(root, "assets", "data", "map_paths.json"));
 ContactSheet.Write(assets.Items, rendered, Path.Combine(root, "docs", "art"));
 foreach (var bmp in rendered)

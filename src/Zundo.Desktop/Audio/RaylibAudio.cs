@@ -5,11 +5,15 @@ namespace Zundo.Desktop;
 
 /// <summary>
 /// Audio through Raylib. Clips are loaded once by asset name; every source plays its own alias of
-/// the clip, so several sources can play one clip at the same time. The host calls
-/// <see cref="Update"/> once per frame to restart looping sources.
+/// the clip, so several sources can play one clip at the same time. Long files (the music) stream
+/// from disk instead of being decoded whole. The host calls <see cref="Update"/> once per frame to
+/// feed streams and restart looping sources.
 /// </summary>
 public sealed class RaylibAudio : IAudio
 {
+    /// <summary>Files larger than this stream; a streamed clip plays on one source at a time.</summary>
+    public const long StreamFromBytes = 512 * 1024;
+
     readonly IAssets assets;
     readonly ILog log;
     readonly NativeResources resources;
@@ -53,6 +57,10 @@ public sealed class RaylibAudio : IAudio
             log.Warn($"sound {name} not found");
             return null;
         }
+        if (new FileInfo(path).Length > StreamFromBytes)
+        {
+            return LoadStream(name, path);
+        }
         var sound = Raylib.LoadSound(path);
         if (!Raylib.IsSoundValid(sound))
         {
@@ -62,6 +70,18 @@ public sealed class RaylibAudio : IAudio
         resources.Add("sound " + name, () => Raylib.UnloadSound(sound));
         float length = sound.Stream.SampleRate > 0 ? sound.FrameCount / (float)sound.Stream.SampleRate : 0f;
         return new AudioClip(name, length) { Native = new LoadedSound(sound) };
+    }
+
+    AudioClip? LoadStream(string name, string path)
+    {
+        var music = Raylib.LoadMusicStream(path);
+        if (!Raylib.IsMusicValid(music))
+        {
+            log.Log($"sound {name} could not be opened from {path}");
+            return null;
+        }
+        resources.Add("music " + name, () => Raylib.UnloadMusicStream(music));
+        return new AudioClip(name, Raylib.GetMusicTimeLength(music)) { Native = new StreamedSound(music) };
     }
 
     public AudioSource CreateSource()
@@ -85,10 +105,16 @@ public sealed class RaylibAudio : IAudio
         public Sound Sound { get; } = sound;
     }
 
+    sealed class StreamedSound(Music music)
+    {
+        public Music Music = music;
+    }
+
     sealed class Source(RaylibAudio audio) : AudioSource
     {
         Sound alias;
         AudioClip? aliasClip;
+        StreamedSound? stream;
         NativeResources.Handle? aliasHandle;
         bool playing;
         bool released;
@@ -103,19 +129,38 @@ public sealed class RaylibAudio : IAudio
                 {
                     Raylib.SetSoundVolume(alias, base.Volume);
                 }
+                if (stream != null)
+                {
+                    Raylib.SetMusicVolume(stream.Music, base.Volume);
+                }
             }
         }
 
         // a looping source counts as playing between the end of its clip and the restart
-        public override bool IsPlaying => playing && aliasHandle != null && (Loop || Raylib.IsSoundPlaying(alias));
+        public override bool IsPlaying => playing && (stream != null
+            ? Loop || Raylib.IsMusicStreamPlaying(stream.Music)
+            : aliasHandle != null && (Loop || Raylib.IsSoundPlaying(alias)));
 
         public override void Play()
         {
+            if (!released && Clip?.Native is StreamedSound streamed)
+            {
+                DropAlias();
+                StopStream();
+                stream = streamed;
+                // our Update restarts loops, so the stream itself never wraps on its own
+                stream.Music.Looping = false;
+                Raylib.SetMusicVolume(stream.Music, Volume);
+                Raylib.PlayMusicStream(stream.Music);
+                playing = true;
+                return;
+            }
             if (released || Clip?.Native is not LoadedSound loaded)
             {
                 Stop();
                 return;
             }
+            StopStream();
             if (aliasHandle == null || !ReferenceEquals(aliasClip, Clip))
             {
                 DropAlias();
@@ -132,6 +177,10 @@ public sealed class RaylibAudio : IAudio
         public override void Stop()
         {
             playing = false;
+            if (stream != null)
+            {
+                Raylib.StopMusicStream(stream.Music);
+            }
             if (aliasHandle != null)
             {
                 Raylib.StopSound(alias);
@@ -142,12 +191,18 @@ public sealed class RaylibAudio : IAudio
         {
             Stop();
             DropAlias();
+            stream = null;
             released = true;
             audio.sources.Remove(this);
         }
 
         internal void Update()
         {
+            if (stream != null)
+            {
+                UpdateStream(stream);
+                return;
+            }
             if (!playing || aliasHandle == null || Raylib.IsSoundPlaying(alias))
             {
                 return;
@@ -159,6 +214,35 @@ public sealed class RaylibAudio : IAudio
             else
             {
                 playing = false;
+            }
+        }
+
+        void UpdateStream(StreamedSound s)
+        {
+            if (!playing)
+            {
+                return;
+            }
+            if (Raylib.IsMusicStreamPlaying(s.Music))
+            {
+                Raylib.UpdateMusicStream(s.Music);
+            }
+            else if (Loop && ReferenceEquals(s, Clip?.Native))
+            {
+                Raylib.PlayMusicStream(s.Music);
+            }
+            else
+            {
+                playing = false;
+            }
+        }
+
+        void StopStream()
+        {
+            if (stream != null)
+            {
+                Raylib.StopMusicStream(stream.Music);
+                stream = null;
             }
         }
 

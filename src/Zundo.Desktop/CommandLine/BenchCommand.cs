@@ -3,7 +3,10 @@ using System.CommandLine;
 namespace Zundo.Desktop;
 
 /// <summary>What the bench subcommand was asked for.</summary>
-public sealed record BenchOptions(int Level, int Swaps, ulong Seed, string? DataDir);
+/// <param name="RestSeconds">With a value: no swaps, the board rests this long (hints and idle glints included).</param>
+/// <param name="Cascade">Bombs are laid on a third of the pieces whenever the board rests, so every swap sets off chains.</param>
+/// <param name="Msaa">Multisampling forced on or off; null leaves it to the setting and the renderer.</param>
+public sealed record BenchOptions(int Level, int Swaps, ulong Seed, string? DataDir, double? RestSeconds = null, bool Cascade = false, bool? Msaa = null);
 
 /// <summary>The bench subcommand: a scripted play-through in the window with frame statistics.</summary>
 public static class BenchCommand
@@ -36,11 +39,41 @@ public static class BenchCommand
             HelpName = "DIR",
             CustomParser = ZundoCommandLine.ParsePath,
         };
-        var command = new Command("bench", "Replay a scripted play-through in the window and print frame-time percentiles and allocation per frame.")
+        var rest = new Option<double?>("--rest")
         {
-            level, swaps, seed, dataDir,
+            Description = "Play no swaps: measure the settled board for this many seconds of game time.",
+            HelpName = "SECONDS",
+            CustomParser = r => ZundoCommandLine.ParseInt(r, 1) is int v ? v : null,
         };
-        command.SetAction(parse => run(new BenchOptions(parse.GetValue(level), parse.GetValue(swaps), parse.GetValue(seed) ?? 1, parse.GetValue(dataDir))));
+        var cascade = new Option<bool>("--cascade")
+        {
+            Description = "Lay bombs on a third of the pieces whenever the board rests, so every swap sets off chains of explosions.",
+        };
+        var msaa = new Option<string?>("--msaa")
+        {
+            Description = "Force 4x multisampling on or off (default: the setting, off on a software renderer).",
+            HelpName = "on|off",
+        };
+        msaa.AcceptOnlyFromAmong("on", "off");
+        var command = new Command("bench", "Replay a scripted play-through in the window and print frame-time percentiles (update, drawing, the whole frame with the buffer swap), wall time per frame, texture changes and allocation per frame, and peak memory.")
+        {
+            level, swaps, seed, dataDir, rest, cascade, msaa,
+        };
+        command.Validators.Add(r =>
+        {
+            if (r.GetResult(rest) != null && r.GetResult(cascade) != null)
+            {
+                r.AddError("--rest and --cascade are separate scenarios: give one.");
+            }
+        });
+        command.SetAction(parse => run(new BenchOptions(
+            parse.GetValue(level),
+            parse.GetValue(swaps),
+            parse.GetValue(seed) ?? 1,
+            parse.GetValue(dataDir),
+            parse.GetValue(rest),
+            parse.GetValue(cascade),
+            parse.GetValue(msaa) switch { "on" => true, "off" => false, _ => null })));
         return command;
     }
 }

@@ -1,51 +1,127 @@
+using System.Diagnostics;
 using Spectre.Console;
 using Zundo.Platform;
 
 namespace Zundo.Desktop;
 
 /// <summary>
-/// The frame benchmark: plays a fixed number of automatic swaps in the window with a fixed seed and
-/// prints frame-time percentiles of update and drawing, and the bytes allocated per frame, both over
-/// the whole play and over the frames in which the board rested.
+/// The frame benchmark: plays a fixed number of automatic swaps in the window with a fixed seed (or lets
+/// the board rest, or keeps it full of bombs) and prints frame-time percentiles of update, drawing and the
+/// whole frame with its buffer swap, the wall time per frame, texture changes per frame, the bytes
+/// allocated per frame over the whole play and over the frames in which the board rested, and peak memory.
 /// </summary>
 public sealed class BenchRunner : IFrameObserver
 {
+    /// <summary>Frames of rest measured after the last swap of a play-through.</summary>
+    public const int RestFramesAfterPlay = 600;
+
+    readonly BenchOptions options;
     readonly List<double> update = new(20_000);
     readonly List<double> draw = new(20_000);
+    readonly List<double> whole = new(20_000);
     readonly List<long> allocations = new(20_000);
     readonly List<long> restingAllocations = new(20_000);
-    int restingFrames;
+    readonly List<int> textureChanges = new(20_000);
+    readonly CascadeBoard? cascade;
+    long lastFrame;
+    long firstFrame;
     int afterDone;
+    int restFramesWanted;
+    int settledFrames;
+    long settledAllocated;
+    bool wasResting;
+
+    BenchRunner(BenchOptions options)
+    {
+        this.options = options;
+        cascade = options.Cascade ? new CascadeBoard() : null;
+        restFramesWanted = options.RestSeconds is { } s ? (int)Math.Ceiling(s / DesktopHost.FirstFrameTime) : RestFramesAfterPlay;
+    }
 
     public static int Run(BenchOptions options)
     {
         var dir = options.DataDir ?? Directory.CreateTempSubdirectory("zundo-bench-").FullName;
-        var runner = new BenchRunner();
-        var desktop = new DesktopOptions { Level = options.Level, Seed = options.Seed, DataDir = dir, Autoplay = options.Swaps };
+        var runner = new BenchRunner(options);
+        var desktop = new DesktopOptions
+        {
+            Level = options.Level,
+            Seed = options.Seed,
+            DataDir = dir,
+            Autoplay = options.RestSeconds != null ? 0 : options.Swaps,
+            Msaa = options.Msaa,
+        };
         int code = DesktopHost.Run(desktop, runner);
-        runner.Print(options);
+        runner.Print();
         return code;
     }
 
-    public bool OnFrame(Engine engine, TimeSpan updateTime, TimeSpan drawTime, long allocatedBytes)
+    public bool OnFrame(Engine engine, TimeSpan updateTime, TimeSpan drawTime, long allocatedBytes, int frameTextureChanges)
     {
+        // the whole frame: from this point of one frame to the same point of the next, buffer swap included
+        long now = Stopwatch.GetTimestamp();
+        if (lastFrame != 0)
+        {
+            whole.Add(Stopwatch.GetElapsedTime(lastFrame, now).TotalMilliseconds);
+        }
+        else
+        {
+            firstFrame = now;
+        }
+        lastFrame = now;
         update.Add(updateTime.TotalMilliseconds);
         draw.Add(drawTime.TotalMilliseconds);
         allocations.Add(allocatedBytes);
+        textureChanges.Add(frameTextureChanges);
         var board = MatchBoard.Instance;
-        if (board != null && board.MbState == MatchBoardState.Iddle && board.CurrentGrid!.NoPhys())
+        bool resting = board != null && board.MbState == MatchBoardState.Iddle && board.CurrentGrid!.NoPhys();
+        // waiting for the player, the hint on show or not
+        bool settled = board is { CurrentGrid: { } grid } && grid.NoPhys()
+            && (board.MbState == MatchBoardState.Iddle || (board.MbState == MatchBoardState.Waiting && board.HintShowing));
+        if (resting)
         {
-            restingFrames++;
             restingAllocations.Add(allocatedBytes);
+            if (!wasResting)
+            {
+                cascade?.LayBombs(board!);
+            }
+        }
+        wasResting = resting;
+        if (options.RestSeconds != null)
+        {
+            ClickMissionAway();
+            if (settled || settledFrames > 0)
+            {
+                settledFrames++;
+                settledAllocated += allocatedBytes;
+            }
+            return settledFrames < restFramesWanted && update.Count < 100_000;
         }
         var auto = engine.World.Roots.FirstOrDefault(r => r.Name == "AutoPlayer")?.GetComponent<AutoPlayer>();
         bool done = auto == null || auto.Done || board == null || board.IsFinished;
         // a few seconds of rest after the last swap show what a settled board costs
-        if (done && ++afterDone > 600)
+        if (done && ++afterDone > restFramesWanted)
         {
             return false;
         }
         return update.Count < 100_000;
+    }
+
+    // the level opens with its mission; a resting board is one the player looks at
+    static void ClickMissionAway()
+    {
+        var gui = MatchGUIController.Instance;
+        if (gui == null)
+        {
+            return;
+        }
+        foreach (var w in gui.PopupsList)
+        {
+            if (w is MissionWindowController { IsVisible: true } mission)
+            {
+                mission.Play_Click();
+                return;
+            }
+        }
     }
 
     static double Percentile(List<double> values, double p)
@@ -58,19 +134,33 @@ public sealed class BenchRunner : IFrameObserver
         return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Count) - 1, 0, sorted.Count - 1)];
     }
 
-    void Print(BenchOptions options)
+    void Print()
     {
         var table = new Table().Border(TableBorder.Rounded).AddColumns("ms per frame", "p50", "p90", "p99", "max");
-        foreach (var (name, list) in new[] { ("update", update), ("draw", draw) })
+        foreach (var (name, list) in new[] { ("update", update), ("draw", draw), ("whole frame", whole) })
         {
             table.AddRow(name, F(Percentile(list, 0.5)), F(Percentile(list, 0.9)), F(Percentile(list, 0.99)), F(list.Count == 0 ? 0 : list.Max()));
         }
         AnsiConsole.Write(table);
+        string scenario = options.RestSeconds is { } s ? $"rest {s:0} s" : options.Cascade ? $"cascade on a bomb-rich board, {options.Swaps} swaps" : $"{options.Swaps} swaps";
+        AnsiConsole.MarkupLine($"level {options.Level}, seed {options.Seed}, {scenario}, {update.Count} frames");
+        double wall = whole.Count == 0 ? 0 : Stopwatch.GetElapsedTime(firstFrame, lastFrame).TotalMilliseconds / whole.Count;
+        AnsiConsole.MarkupLine($"wall time per frame: {F(wall)} ms ({whole.Count} frames after the first)");
+        AnsiConsole.MarkupLine($"texture changes per frame: {(textureChanges.Count == 0 ? 0 : textureChanges.Average()):0.0} on average, {(textureChanges.Count == 0 ? 0 : textureChanges.Max())} at most");
         double perFrame = allocations.Count == 0 ? 0 : allocations.Average();
         double resting = restingAllocations.Count == 0 ? 0 : restingAllocations.Average();
         int restingWithAlloc = restingAllocations.Count(a => a > 0);
-        AnsiConsole.MarkupLine($"level {options.Level}, seed {options.Seed}, {options.Swaps} swaps, {update.Count} frames");
-        AnsiConsole.MarkupLine($"allocated per frame: {perFrame:0} bytes on average; at rest {resting:0.0} bytes on average over {restingFrames} frames ({restingWithAlloc} of them allocated)");
+        AnsiConsole.MarkupLine($"allocated per frame: {perFrame:0} bytes on average; at rest {resting:0.0} bytes on average over {restingAllocations.Count} frames ({restingWithAlloc} of them allocated)");
+        if (options.RestSeconds != null)
+        {
+            AnsiConsole.MarkupLine($"from the first settled frame: {settledFrames} frames, {(settledFrames == 0 ? 0 : settledAllocated / (double)settledFrames):0.0} bytes allocated per frame");
+        }
+        if (cascade != null)
+        {
+            AnsiConsole.MarkupLine($"bombs laid: {cascade.Laid}");
+        }
+        using var self = Process.GetCurrentProcess();
+        AnsiConsole.MarkupLine($"peak memory: {self.PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MiB (managed heap at the end {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0.0} MiB)");
     }
 
     static string F(double v) => v.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture);

@@ -26,6 +26,7 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Window);
         Root.Options.Add(WindowAnim);
         Root.Options.Add(Verbose);
+        Root.Options.Add(ProbeStartup);
         Root.Validators.Add(r =>
         {
             if (r.GetResult(Frames) is { Implicit: false } && r.GetResult(Screenshot) == null)
@@ -113,6 +114,11 @@ public sealed class ZundoCommandLine
         Description = "Echo every diagnostic line of the log on standard error (warnings are always shown).",
     };
 
+    public Option<bool> ProbeStartup { get; } = new("--probe-startup")
+    {
+        Description = "Print the time from process start to the first drawn frame, then exit.",
+    };
+
     public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
 
     /// <summary>
@@ -146,6 +152,7 @@ public sealed class ZundoCommandLine
         Window = parse.GetValue(Window),
         WindowAnim = parse.GetValue(WindowAnim),
         Verbose = parse.GetValue(Verbose),
+        ProbeStartup = parse.GetValue(ProbeStartup),
     };
 
     internal static int? ParseInt(ArgumentResult r, int min)

@@ -35,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     bool windowOpen;
     int lastWidth;
     int lastHeight;
+    StartupTimes startup;
 
     DesktopHost(DesktopOptions options, IFrameObserver? observer)
     {
@@ -85,9 +86,13 @@ public sealed class DesktopHost : IDisposable
     {
         ulong seed = options.Seed ?? ClockSeed();
         log.Log($"seed {seed}");
+        NativeHeap.GiveBackLargeBlocks();
         OpenWindow();
+        startup.Window = StartupTimes.SinceProcessStart();
+        var textures = new TextureCache(assets, log, resources);
+        textures.DecodeEarlyPages();
         var fonts = RaylibFonts.Load(log, resources);
-        renderer = new RaylibRenderer(assets, log, resources, fonts);
+        renderer = new RaylibRenderer(textures, fonts);
         engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts)
         {
             Web = new SystemWebOpener(log),
@@ -109,13 +114,17 @@ public sealed class DesktopHost : IDisposable
         }
         // Raylib prints on standard output; its warnings (no audio device...) are logged by the game itself
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        bool msaa = Multisampling.Wanted(options.Msaa, settings, Environment.GetEnvironmentVariable);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             throw new DesktopException("the window could not be opened (is a display available?)");
         }
         windowOpen = true;
+        var rendererName = GlRenderer.Name();
+        log.Log($"renderer {rendererName ?? "unknown"}, multisampling {(msaa ? "on" : "off")}");
+        Multisampling.Remember(rendererName, settings);
         // below this the header's smallest text gets too small to read
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         SetWindowIcon();
@@ -165,6 +174,7 @@ public sealed class DesktopHost : IDisposable
     {
         var engine = this.engine!;
         var autoPlayer = ZundoGame.Start(engine, options.ToGameOptions());
+        startup.Data = StartupTimes.SinceProcessStart();
         bool screenshot = options.Screenshot != null;
         for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
@@ -190,7 +200,7 @@ public sealed class DesktopHost : IDisposable
             Rlgl.DrawRenderBatchActive();
             long t2 = Stopwatch.GetTimestamp();
             long a1 = GC.GetAllocatedBytesForCurrentThread();
-            if (observer != null && !observer.OnFrame(engine, Stopwatch.GetElapsedTime(t0, t1), Stopwatch.GetElapsedTime(t1, t2), a1 - a0))
+            if (observer != null && !observer.OnFrame(engine, Stopwatch.GetElapsedTime(t0, t1), Stopwatch.GetElapsedTime(t1, t2), a1 - a0, renderer.TextureChanges))
             {
                 Raylib.EndDrawing();
                 return 0;
@@ -204,8 +214,25 @@ public sealed class DesktopHost : IDisposable
                 return 0;
             }
             Raylib.EndDrawing();
+            if (frame == 1 && FirstFrameDrawn())
+            {
+                return 0;
+            }
         }
         return 0;
+    }
+
+    // true when the run was only a probe of the start-up time
+    bool FirstFrameDrawn()
+    {
+        startup.FirstFrame = StartupTimes.SinceProcessStart();
+        var line = startup.Describe();
+        log.Log(line);
+        if (options.ProbeStartup)
+        {
+            Console.WriteLine(line);
+        }
+        return options.ProbeStartup;
     }
 
     void FollowWindowSize(Engine engine)
@@ -265,6 +292,7 @@ public sealed class DesktopHost : IDisposable
             engine.Release();
         }
         settings.Flush();
+        renderer?.Textures.DropDecoded();
         resources.UnloadAll();
         if (engine?.Audio is RaylibAudio)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Zundo.Platform;
 using RlColor = Raylib_cs.Color;
@@ -16,14 +17,20 @@ public sealed class RaylibRenderer
     readonly SpriteDrawList drawList = new();
     readonly UiRenderer ui;
 
-    public RaylibRenderer(FileAssets assets, ILog log, NativeResources resources, RaylibFonts fonts)
+    public RaylibRenderer(TextureCache textures, RaylibFonts fonts)
     {
-        textures = new TextureCache(assets, log, resources);
+        this.textures = textures;
         ui = new UiRenderer(textures, fonts);
     }
 
+    public TextureCache Textures => textures;
+
+    /// <summary>Texture changes in the last frame drawn: at least that many draw batches.</summary>
+    public int TextureChanges => textures.TextureChanges;
+
     public void Draw(Engine engine)
     {
+        textures.BeginFrame();
         Raylib.ClearBackground(LetterboxColor);
         var camera = engine.Camera;
         var view = camera.View;
@@ -40,7 +47,7 @@ public sealed class RaylibRenderer
 
     void DrawSprite(SpriteRenderer sprite, OrthoCamera camera)
     {
-        if (!textures.TryGet(sprite.Picture!, out var tex))
+        if (!textures.TryGet(sprite.Picture!, out var tex, out var picture, out var part))
         {
             return;
         }
@@ -50,20 +57,45 @@ public sealed class RaylibRenderer
         {
             return;
         }
-        var source = new Rectangle(0, 0, quad.FlipX ? -tex.Width : tex.Width, quad.FlipY ? -tex.Height : tex.Height);
-        if (sprite.Clip is { } clip)
+        if (sprite.Clip is { } clip && quad.Rotation == 0f && !quad.FlipX && !quad.FlipY)
         {
-            // world y points up, screen y down: the box's top left comes from (min x, max y)
-            var a = camera.WorldToScreen(new System.Numerics.Vector3(clip.Min.X, clip.Max.Y, 0));
-            var b = camera.WorldToScreen(new System.Numerics.Vector3(clip.Max.X, clip.Min.Y, 0));
-            quad = quad.Cut(a, b, out var uvMin, out var uvMax);
-            if (quad.IsEmpty)
-            {
-                return;
-            }
-            source = new Rectangle(uvMin.X * source.Width, uvMin.Y * source.Height, (uvMax.X - uvMin.X) * source.Width, (uvMax.Y - uvMin.Y) * source.Height);
+            DrawClipped(tex, picture, part, quad, clip, camera, sprite.Color);
+            return;
         }
-        var dest = new Rectangle(quad.Center.X, quad.Center.Y, quad.Size.X, quad.Size.Y);
-        Raylib.DrawTexturePro(tex, source, dest, quad.Size * 0.5f, quad.Rotation, RaylibColors.ToRaylib(sprite.Color));
+        var source = new Rectangle(picture.X, picture.Y, quad.FlipX ? -picture.Width : picture.Width, quad.FlipY ? -picture.Height : picture.Height);
+        // a trimmed picture covers only its part of the quad; a flip mirrors where that part sits
+        float left = quad.FlipX ? 1f - part.X - part.Width : part.X;
+        float top = quad.FlipY ? 1f - part.Y - part.Height : part.Y;
+        var dest = new Rectangle(quad.Center.X, quad.Center.Y, quad.Size.X * part.Width, quad.Size.Y * part.Height);
+        var origin = new Vector2(quad.Size.X * (0.5f - left), quad.Size.Y * (0.5f - top));
+        Raylib.DrawTexturePro(tex, source, dest, origin, quad.Rotation, RaylibColors.ToRaylib(sprite.Color));
+    }
+
+    /// <summary>Draws only the part of an upright sprite inside its world clip box.</summary>
+    static void DrawClipped(Texture2D tex, Rectangle picture, Rectangle part, SpriteQuad quad, WorldClip clip, OrthoCamera camera, Zundo.Platform.Color color)
+    {
+        // world y points up, screen y down: the box's top left comes from (min x, max y)
+        var a = camera.WorldToScreen(new System.Numerics.Vector3(clip.Min.X, clip.Max.Y, 0));
+        var b = camera.WorldToScreen(new System.Numerics.Vector3(clip.Max.X, clip.Min.Y, 0));
+        var cut = quad.Cut(a, b, out var uvMin, out var uvMax);
+        if (cut.IsEmpty)
+        {
+            return;
+        }
+        // the visible part of the quad, in its own 0..1 frame, limited to where a trimmed picture has pixels
+        var lo = Vector2.Max(uvMin, new Vector2(part.X, part.Y));
+        var hi = Vector2.Min(uvMax, new Vector2(part.X + part.Width, part.Y + part.Height));
+        if (hi.X <= lo.X || hi.Y <= lo.Y)
+        {
+            return;
+        }
+        var source = new Rectangle(
+            picture.X + (lo.X - part.X) / part.Width * picture.Width,
+            picture.Y + (lo.Y - part.Y) / part.Height * picture.Height,
+            (hi.X - lo.X) / part.Width * picture.Width,
+            (hi.Y - lo.Y) / part.Height * picture.Height);
+        var min = quad.Center - quad.Size * 0.5f;
+        var dest = new Rectangle(min.X + lo.X * quad.Size.X, min.Y + lo.Y * quad.Size.Y, (hi.X - lo.X) * quad.Size.X, (hi.Y - lo.Y) * quad.Size.Y);
+        Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, RaylibColors.ToRaylib(color));
     }
 }

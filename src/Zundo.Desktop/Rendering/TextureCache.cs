@@ -4,27 +4,112 @@ using Zundo.Platform;
 namespace Zundo.Desktop;
 
 /// <summary>
-/// Textures of pictures, loaded on first use from the picture's file, shared by asset name and kept in
-/// <see cref="Picture.Native"/>. A picture that cannot be loaded is reported once and skipped after.
+/// Textures of pictures, kept in <see cref="Picture.Native"/>. A picture in an atlas is a rectangle of its
+/// page, the page loaded on first use; any other picture loads from its own file. A picture that cannot be
+/// loaded is reported once and skipped after. Counts the texture changes of a frame's draws.
+/// The pages every screen needs are decoded on worker threads while the game starts; only their upload
+/// waits for the first draw. Screen-sized pictures get no mipmaps: they are never shown much smaller.
+/// Only board pages are mipmapped (see <see cref="MipmappedGroup"/>).
 /// </summary>
 public sealed class TextureCache
 {
     static readonly object Unavailable = new();
+    static readonly Rectangle Whole = new(0, 0, 1, 1);
+
+    /// <summary>Pages of these groups are decoded ahead, while the game starts.</summary>
+    static readonly string[] EarlyGroups = ["board", "ui"];
+
+    /// <summary>
+    /// Only board pictures get mipmaps: they show at a third of their size on a small window. The UI is
+    /// drawn from its 1080-wide reference at half size or more, effects flash by: a third more memory
+    /// would buy them nothing to see.
+    /// </summary>
+    const string MipmappedGroup = "board";
+
+    /// <summary>Pictures at least this tall are backgrounds, drawn near their own size.</summary>
+    const int NoMipmapsFromHeight = 1024;
 
     readonly FileAssets assets;
     readonly ILog log;
     readonly NativeResources resources;
+    readonly AtlasIndex atlases;
+    readonly Texture2D?[] pages;
+    readonly bool[] pageFailed;
+    readonly Task<Image>?[] decoding;
     readonly Dictionary<string, object> byName = new(StringComparer.Ordinal);
+    uint lastTexture;
 
     public TextureCache(FileAssets assets, ILog log, NativeResources resources)
     {
         this.assets = assets;
         this.log = log;
         this.resources = resources;
+        atlases = AtlasIndex.Load(assets.Root, out var problem);
+        if (problem != null)
+        {
+            log.Log(problem);
+        }
+        pages = new Texture2D?[atlases.PageFiles.Count];
+        pageFailed = new bool[pages.Length];
+        decoding = new Task<Image>?[pages.Length];
     }
 
-    /// <summary>The picture's texture, or false when it has none.</summary>
-    public bool TryGet(Picture picture, out Texture2D texture)
+    /// <summary>Starts decoding the pages every screen draws from; their textures are made on first use.</summary>
+    public void DecodeEarlyPages()
+    {
+        for (int i = 0; i < pages.Length; i++)
+        {
+            var path = atlases.PageFiles[i];
+            if (Array.IndexOf(EarlyGroups, atlases.PageGroups[i]) >= 0 && decoding[i] == null && File.Exists(path))
+            {
+                // decoding touches no GL state, so it may run off the window's thread
+                decoding[i] = Task.Run(() => Raylib.LoadImage(path));
+            }
+        }
+    }
+
+    /// <summary>Frees decoded pages never uploaded; before the window closes.</summary>
+    public void DropDecoded()
+    {
+        for (int i = 0; i < decoding.Length; i++)
+        {
+            if (decoding[i] is { } task)
+            {
+                decoding[i] = null;
+                Raylib.UnloadImage(task.Result);
+            }
+        }
+    }
+
+    /// <summary>Times the texture changed between draws since <see cref="BeginFrame"/>: the batches the frame needs at least.</summary>
+    public int TextureChanges { get; private set; }
+
+    public int PagesLoaded { get; private set; }
+
+    public void BeginFrame()
+    {
+        TextureChanges = 0;
+        lastTexture = 0;
+    }
+
+    /// <summary>Notes a draw with this texture (text and plain shapes too, which break batches as well).</summary>
+    public void Use(uint textureId)
+    {
+        if (textureId != lastTexture)
+        {
+            lastTexture = textureId;
+            TextureChanges++;
+        }
+    }
+
+    /// <summary>The picture's texture and its rectangle in it, or false when it has none.</summary>
+    public bool TryGet(Picture picture, out Texture2D texture, out Rectangle source) => TryGet(picture, out texture, out source, out _);
+
+    /// <summary>
+    /// As the other overload, with the part of the whole picture the rectangle holds, in fractions of the
+    /// picture (0, 0, 1, 1 for an untrimmed one; trimmed pictures keep only their visible part).
+    /// </summary>
+    public bool TryGet(Picture picture, out Texture2D texture, out Rectangle source, out Rectangle part)
     {
         var native = picture.Native;
         if (native == null)
@@ -39,36 +124,88 @@ public sealed class TextureCache
         if (native is LoadedTexture loaded)
         {
             texture = loaded.Texture;
+            source = loaded.Source;
+            part = loaded.Part;
+            Use(texture.Id);
             return true;
         }
         texture = default;
+        source = default;
+        part = default;
         return false;
     }
 
     object Load(string name)
     {
+        if (atlases.TryGet(name, out var slot) && Page(slot.Page) is { } page)
+        {
+            var part = new Rectangle(slot.OffsetX / (float)slot.FullWidth, slot.OffsetY / (float)slot.FullHeight, slot.Width / (float)slot.FullWidth, slot.Height / (float)slot.FullHeight);
+            return new LoadedTexture(page, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), part);
+        }
         var path = assets.PicturePath(name);
         if (path == null)
         {
             log.Warn($"picture {name} not found");
             return Unavailable;
         }
-        var tex = Raylib.LoadTexture(path);
-        if (!Raylib.IsTextureValid(tex))
+        if (LoadFile(path, "picture " + name, true) is not { } tex)
         {
-            log.Warn($"picture {name} could not be loaded from {path}");
             return Unavailable;
         }
-        // mipmaps keep 128 px art smooth when the window shows it much smaller
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        resources.Add("texture " + name, () => Raylib.UnloadTexture(tex));
-        return new LoadedTexture(tex);
+        return new LoadedTexture(tex, new Rectangle(0, 0, tex.Width, tex.Height), Whole);
     }
 
-    sealed class LoadedTexture(Texture2D texture)
+    Texture2D? Page(int index)
+    {
+        if (pages[index] == null && !pageFailed[index])
+        {
+            var task = decoding[index];
+            decoding[index] = null;
+            pages[index] = LoadFile(atlases.PageFiles[index], "atlas page " + Path.GetFileName(atlases.PageFiles[index]), atlases.PageGroups[index] == MipmappedGroup, task);
+            pageFailed[index] = pages[index] == null;
+            PagesLoaded += pages[index] == null ? 0 : 1;
+        }
+        return pages[index];
+    }
+
+    Texture2D? LoadFile(string path, string what, bool mipmaps, Task<Image>? decoded = null)
+    {
+        Texture2D tex = default;
+        if (decoded != null)
+        {
+            var image = decoded.Result;
+            if (Raylib.IsImageValid(image))
+            {
+                tex = Raylib.LoadTextureFromImage(image);
+            }
+            Raylib.UnloadImage(image);
+        }
+        else if (File.Exists(path))
+        {
+            tex = Raylib.LoadTexture(path);
+        }
+        if (!Raylib.IsTextureValid(tex))
+        {
+            log.Warn($"{what} could not be loaded from {path}");
+            return null;
+        }
+        // mipmaps keep 128 px art smooth when the window shows it much smaller
+        if (mipmaps && tex.Height < NoMipmapsFromHeight)
+        {
+            Raylib.GenTextureMipmaps(ref tex);
+        }
+        Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        resources.Add("texture " + what, () => Raylib.UnloadTexture(tex));
+        return tex;
+    }
+
+    sealed class LoadedTexture(Texture2D texture, Rectangle source, Rectangle part)
     {
         public Texture2D Texture { get; } = texture;
+
+        public Rectangle Source { get; } = source;
+
+        public Rectangle Part { get; } = part;
     }
 }

@@ -18,7 +18,9 @@ public sealed partial class UiRenderer
             return;
         }
         Texture2D tex = default;
-        if (image.Picture != null && !textures.TryGet(image.Picture, out tex))
+        Rectangle source = default;
+        Rectangle part = default;
+        if (image.Picture != null && !textures.TryGet(image.Picture, out tex, out source, out part))
         {
             return;
         }
@@ -26,21 +28,34 @@ public sealed partial class UiRenderer
         bool flipY = Push(t);
         if (image.FillMethod == FillMethod.Radial && fill < 1f)
         {
-            DrawRadial(image.Picture != null ? tex.Id : Rlgl.GetTextureIdDefault(), local, fill, color);
+            if (image.Picture == null)
+            {
+                textures.Use(Rlgl.GetTextureIdDefault());
+            }
+            var uv = image.Picture != null ? new Rectangle(source.X / tex.Width, source.Y / tex.Height, source.Width / tex.Width, source.Height / tex.Height) : new Rectangle(0, 0, 1, 1);
+            DrawRadial(image.Picture != null ? tex.Id : Rlgl.GetTextureIdDefault(), uv, local, fill, color);
         }
         else if (image.Picture == null)
         {
+            textures.Use(Rlgl.GetTextureIdDefault());
             Raylib.DrawRectangleRec(Cut(local, image.FillMethod, fill), color);
         }
         else if (image.IsSliced)
         {
-            DrawSliced(tex, image, local, fill, color);
+            DrawSliced(tex, source, image, local, fill, color);
         }
         else
         {
-            DrawPlain(tex, local, image.FillMethod, fill, flipY, color);
+            DrawPlain(tex, source, Part(local, part, flipY), image.FillMethod, fill, flipY, color);
         }
         Rlgl.PopMatrix();
+    }
+
+    // where a trimmed picture's visible part lies in the element's rectangle (all of it for others)
+    static Rectangle Part(Rectangle dest, Rectangle part, bool flipY)
+    {
+        float top = flipY ? 1f - part.Y - part.Height : part.Y;
+        return new Rectangle(dest.X + part.X * dest.Width, dest.Y + top * dest.Height, part.Width * dest.Width, part.Height * dest.Height);
     }
 
     static Rectangle Cut(Rectangle r, FillMethod method, float fill)
@@ -57,9 +72,9 @@ public sealed partial class UiRenderer
         return new Rectangle(r.X, r.Y, r.Width * fill, r.Height);
     }
 
-    static void DrawPlain(Texture2D tex, Rectangle dest, FillMethod method, float fill, bool flipY, RlColor color)
+    static void DrawPlain(Texture2D tex, Rectangle picture, Rectangle dest, FillMethod method, float fill, bool flipY, RlColor color)
     {
-        var source = Cut(new Rectangle(0, 0, tex.Width, tex.Height), method, fill);
+        var source = Cut(picture, method, fill);
         if (flipY)
         {
             source.Height = -source.Height;
@@ -68,7 +83,7 @@ public sealed partial class UiRenderer
     }
 
     // The corners keep their size in canvas units (times the slice scale); a partial fill shortens the patch but never below its two ends.
-    static void DrawSliced(Texture2D tex, UiImage image, Rectangle dest, float fill, RlColor color)
+    static void DrawSliced(Texture2D tex, Rectangle picture, UiImage image, Rectangle dest, float fill, RlColor color)
     {
         var b = image.Slice;
         float k = image.SliceScale > 0f ? image.SliceScale : 1f;
@@ -86,7 +101,7 @@ public sealed partial class UiRenderer
         }
         var info = new NPatchInfo
         {
-            Source = new Rectangle(0, 0, tex.Width, tex.Height),
+            Source = picture,
             Left = b.Left,
             Top = b.Top,
             Right = b.Right,
@@ -99,7 +114,8 @@ public sealed partial class UiRenderer
         Rlgl.PopMatrix();
     }
 
-    static void DrawRadial(uint textureId, Rectangle dest, float fill, RlColor color)
+    // uv: the picture's rectangle in its texture, in texture units
+    static void DrawRadial(uint textureId, Rectangle uv, Rectangle dest, float fill, RlColor color)
     {
         Span<Vector2> points = stackalloc Vector2[RadialFill.MaxPoints];
         int n = RadialFill.Outline(fill, points);
@@ -122,10 +138,10 @@ public sealed partial class UiRenderer
             {
                 (b, c) = (c, b);
             }
-            Vertex(dest, a);
-            Vertex(dest, b);
-            Vertex(dest, c);
-            Vertex(dest, c);
+            Vertex(dest, uv, a);
+            Vertex(dest, uv, b);
+            Vertex(dest, uv, c);
+            Vertex(dest, uv, c);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -135,10 +151,10 @@ public sealed partial class UiRenderer
 
     static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
-    static void Vertex(Rectangle r, Vector2 unit)
+    static void Vertex(Rectangle r, Rectangle uv, Vector2 unit)
     {
         var p = At(r, unit);
-        Rlgl.TexCoord2f(unit.X, 1f - unit.Y);
+        Rlgl.TexCoord2f(uv.X + unit.X * uv.Width, uv.Y + (1f - unit.Y) * uv.Height);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class UiRenderer
             return;
         }
         var face = fonts.Face(text.Style);
+        textures.Use(face.Font.Texture.Id);
         // straight to whole window pixels when possible: glyphs on pixel boundaries stay crisp
         bool direct = t.IsAxisAligned && MathF.Abs(t.Scale.X - t.Scale.Y) <= 0.001f * t.Scale.X;
         if (!direct)

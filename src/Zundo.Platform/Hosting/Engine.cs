@@ -100,7 +100,7 @@ public sealed class Engine
     /// One frame: the clock advances, the keyboard's input becomes this frame's, pointer events are
     /// handed out (to the UI first, then to the game's listeners), the wheel goes to the UI, components
     /// start and update, routines run, end-of-frame routines run, the settings store writes pending
-    /// changes, and the UI lays itself out for drawing.
+    /// changes, and the UI lays itself out for drawing (see <see cref="UiSystem.LayoutEachStep"/>).
     /// </summary>
     public void Step(float realDelta)
     {
@@ -113,6 +113,6 @@ public sealed class Engine
         Routines.Tick();
         Routines.TickEndOfFrame();
         Settings.Flush();
-        Ui.Layout();
+        Ui.EndStep();
     }
 }

@@ -8,13 +8,15 @@ public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrameTime = 1f / 60f;
 
-    public HeadlessHost(ulong seed = 1, ISettingsStore? settings = null, IAssets? assets = null, float frameTime = DefaultFrameTime, bool echoLog = false)
+    /// <param name="layoutUi">False where no one looks at the UI (the simulator): its layout then runs only for hit tests.</param>
+    public HeadlessHost(ulong seed = 1, ISettingsStore? settings = null, IAssets? assets = null, float frameTime = DefaultFrameTime, bool echoLog = false, bool layoutUi = true)
     {
         FrameTime = frameTime;
         Log = new MemoryLog(echoLog ? new TextLog(null, true) : null);
         WallClock = new ManualWallClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
         Settings = settings ?? new MemorySettingsStore();
         Engine = new Engine(assets ?? new FileAssets(FileAssets.FindRoot()), Settings, new SeededRandom(seed), Log, WallClock);
+        Engine.Ui.LayoutEachStep = layoutUi;
         Engine.Camera.SetWindowSize(1080, 1920);
         Engine.MakeCurrent();
     }

@@ -7,7 +7,9 @@ namespace Zundo.Platform;
 /// The engine's UI: the live canvases, the layout pass that places every rectangle and lists the frame's
 /// graphics in draw order (<see cref="DrawList"/>, which the backend draws after the sprites), the
 /// conversion between screen pixels and canvas units, and the routing of pointer, wheel and keyboard focus.
-/// The pass runs at the end of every engine step; its lists are reused, so a settled frame allocates nothing.
+/// The pass runs at the end of every engine step, or, when <see cref="LayoutEachStep"/> is off (headless play
+/// that draws nothing), only when drawing or a pointer hit test asks for it; its lists are reused, so a settled
+/// frame allocates nothing.
 /// </summary>
 public sealed partial class UiSystem
 {
@@ -23,6 +25,7 @@ public sealed partial class UiSystem
     readonly List<Layer> layers = new();
     readonly List<UiDrawItem> items = new();
     long canvasSeq;
+    bool laidOut;
 
     public UiSystem(OrthoCamera camera, PointerInput pointer, IKeyboard keyboard, IFonts fonts)
     {
@@ -37,7 +40,14 @@ public sealed partial class UiSystem
     public IReadOnlyList<UiCanvas> Canvases => canvases;
 
     /// <summary>The graphics of the last layout pass, back to front.</summary>
-    public ReadOnlySpan<UiDrawItem> DrawList => CollectionsMarshal.AsSpan(items);
+    public ReadOnlySpan<UiDrawItem> DrawList
+    {
+        get
+        {
+            EnsureLayout();
+            return CollectionsMarshal.AsSpan(items);
+        }
+    }
 
     /// <summary>Window pixels per canvas unit.</summary>
     public float Scale => camera.View.Width / UiCanvas.ReferenceWidth;
@@ -81,9 +91,31 @@ public sealed partial class UiSystem
 
     internal void Unregister(UiCanvas canvas) => canvases.Remove(canvas);
 
-    /// <summary>Places every rectangle, lays out texts and lists the graphics in draw order; the engine runs it after each step.</summary>
+    /// <summary>False where nothing is drawn: the pass then waits until drawing or a hit test needs it.</summary>
+    public bool LayoutEachStep { get; set; } = true;
+
+    /// <summary>The engine's call after each step.</summary>
+    internal void EndStep()
+    {
+        laidOut = false;
+        if (LayoutEachStep)
+        {
+            Layout();
+        }
+    }
+
+    void EnsureLayout()
+    {
+        if (!laidOut)
+        {
+            Layout();
+        }
+    }
+
+    /// <summary>Places every rectangle, lays out texts and lists the graphics in draw order.</summary>
     public void Layout()
     {
+        laidOut = true;
         for (int i = 0; i < layers.Count; i++)
         {
             layers[i].Items.Clear();
@@ -194,6 +226,7 @@ public sealed partial class UiSystem
     /// <summary>The topmost graphic that takes presses at a screen point, or null.</summary>
     public UiGraphic? Raycast(Vector2 screen)
     {
+        EnsureLayout();
         var c = ScreenToCanvas(screen);
         for (int i = items.Count - 1; i >= 0; i--)
         {

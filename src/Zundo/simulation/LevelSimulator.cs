@@ -34,7 +34,7 @@ public sealed class LevelSimulator
     /// <summary>Plays level <paramref name="levelIndex"/> (from 0) once with the given seed.</summary>
     public RunResult Run(int levelIndex, ulong seed)
     {
-        using var host = new HeadlessHost(seed, assets: assets, frameTime: FrameTime);
+        using var host = new HeadlessHost(seed, assets: assets, frameTime: FrameTime, layoutUi: false);
         MatchBoard.GMode = GameMode.Play;
         MatchBoard.showMission = false;
         GameEvents.Clear();

@@ -6,7 +6,10 @@ namespace Zundo.ArtGen.Core;
 /// <summary>Writes pictures as compressed PNG, with colour bled into clear pixels so filtered edges do not darken.</summary>
 public static class PngWriter
 {
-    public static byte[] Encode(SKBitmap src)
+    public static byte[] Encode(SKBitmap src) => EncodeRgba(StraightPixels(src), src.Width, src.Height);
+
+    /// <summary>The picture as straight RGBA bytes, with colour bled into clear pixels, as its PNG holds them.</summary>
+    public static byte[] StraightPixels(SKBitmap src)
     {
         var info = new SKImageInfo(src.Width, src.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var bytes = new byte[info.BytesSize];
@@ -15,7 +18,22 @@ public static class PngWriter
         {
             using var srcPix = src.PeekPixels();
             srcPix.ReadPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);
-            Bleed(bytes, src.Width, src.Height, 4);
+        }
+        finally
+        {
+            handle.Free();
+        }
+        Bleed(bytes, src.Width, src.Height, 4);
+        return bytes;
+    }
+
+    /// <summary>Encodes straight RGBA bytes of the given size.</summary>
+    public static byte[] EncodeRgba(byte[] rgba, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var handle = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+        try
+        {
             using var pix = new SKPixmap(info, handle.AddrOfPinnedObject(), info.RowBytes);
             return EncodePixmap(pix);
         }

@@ -1,0 +1,97 @@
+using System.Text.Json;
+using Zundo.ArtGen.Core;
+
+namespace Zundo.ArtGen;
+
+/// <summary>
+/// Writes the atlas pages the game loads (assets/atlases/*.png) and their index (atlases.json: each
+/// picture's page and rectangle). Screen-sized pictures stay single files; the loose files stay for the tools.
+/// </summary>
+public static class AtlasWriter
+{
+    public const string IndexFile = "atlases.json";
+
+    /// <summary>Pictures taller than this are drawn alone (backgrounds, map sections) and stay out of the atlases.</summary>
+    public const int MaxHeight = 1024;
+
+    /// <summary>Clear pixels kept around the visible part of a trimmed picture.</summary>
+    const int TrimMargin = 2;
+
+    const int EffectsPage = 1024;
+
+    // Pictures drawn together share a page, so a frame changes texture rarely.
+    static string? PageGroup(Asset a) => a.Height > MaxHeight ? null : a.Group switch
+    {
+        "board" or "pieces" or "bombs" or "obstacles" or "boosters" => "board",
+        "effects" => "effects",
+        "backgrounds" => null,
+        _ => "ui",
+    };
+
+    public static void Write(IReadOnlyList<Asset> assets, byte[][] pixels, string dir)
+    {
+        Directory.CreateDirectory(dir);
+        var pages = new List<AtlasPage>();
+        var slots = new List<AtlasSlot>();
+        foreach (var group in new[] { "board", "effects", "ui" })
+        {
+            // effects are mostly clear space around a burst and only ever drawn as sprites: they keep
+            // just their visible part, on small pages, so a level loads only the pages it plays
+            bool effects = group == "effects";
+            var members = assets.Select((a, i) => (a, i)).Where(t => PageGroup(t.a) == group)
+                .Select(t => effects ? AtlasPicture.Trim(t.a.Name, pixels[t.i], t.a.Width, t.a.Height, TrimMargin) : AtlasPicture.Whole(t.a.Name, pixels[t.i], t.a.Width, t.a.Height))
+                .ToList();
+            var (p, s) = AtlasPacker.Pack(group, members, pages.Count, effects ? EffectsPage : AtlasPacker.LargePage);
+            pages.AddRange(p);
+            slots.AddRange(s);
+        }
+        var files = new List<string>();
+        foreach (var page in pages)
+        {
+            var file = $"{page.Group}_{files.Count(f => f.StartsWith(page.Group + "_", StringComparison.Ordinal))}.png";
+            files.Add(file);
+        }
+        Parallel.For(0, pages.Count, i => File.WriteAllBytes(Path.Combine(dir, files[i]), PngWriter.EncodeRgba(pages[i].Pixels, pages[i].Width, pages[i].Height)));
+
+        var expected = new HashSet<string>(files.Append(IndexFile), StringComparer.Ordinal);
+        foreach (var stale in Directory.EnumerateFiles(dir).Where(f => !expected.Contains(Path.GetFileName(f))))
+        {
+            File.Delete(stale);
+        }
+
+        using var stream = File.Create(Path.Combine(dir, IndexFile));
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteStartArray("pages");
+        for (int i = 0; i < pages.Count; i++)
+        {
+            json.WriteStartObject();
+            json.WriteString("file", files[i]);
+            json.WriteString("group", pages[i].Group);
+            json.WriteNumber("width", pages[i].Width);
+            json.WriteNumber("height", pages[i].Height);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+        json.WriteStartObject("pictures");
+        foreach (var s in slots.OrderBy(s => s.Name, StringComparer.Ordinal))
+        {
+            json.WriteStartObject(s.Name);
+            json.WriteNumber("page", s.Page);
+            json.WriteNumber("x", s.X);
+            json.WriteNumber("y", s.Y);
+            json.WriteNumber("w", s.Width);
+            json.WriteNumber("h", s.Height);
+            if (s.Trimmed)
+            {
+                json.WriteNumber("ox", s.OffsetX);
+                json.WriteNumber("oy", s.OffsetY);
+                json.WriteNumber("fw", s.FullWidth);
+                json.WriteNumber("fh", s.FullHeight);
+            }
+            json.WriteEndObject();
+        }
+        json.WriteEndObject();
+        json.WriteEndObject();
+    }
+}

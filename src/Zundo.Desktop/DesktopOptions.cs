@@ -40,5 +40,5 @@ public sealed record DesktopOptions
     /// <summary>The in-animation that window opens with; null keeps its own.</summary>
     public WinAnimType? WindowAnim { get; init; }
 
-    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, Window = Window, WindowAnim = WindowAnim };
+    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Window = Window, WindowAnim = WindowAnim };
 }

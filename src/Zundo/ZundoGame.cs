@@ -13,6 +13,11 @@ public static class ZundoGame
         GameEvents.Clear();
         var data = GameData.Load(engine.Assets);
         SceneLoader.Data = data;
+        if (data.Fatal != null)
+        {
+            ErrorScreen.Build(data.Fatal, options.LogPath);
+            return null;
+        }
         engine.World.Create("SceneLoader").AddComponent<SceneLoader>();
         int index;
         if (options.Level is { } level)

@@ -54,6 +54,11 @@ public sealed partial class CatalogueReader
         int i = 0;
         foreach (var e in list.EnumerateArray())
         {
+            if (i == DataBounds.MaxCatalogueList)
+            {
+                Problem(key, $"more than {DataBounds.MaxCatalogueList} entries; the rest is left out");
+                return;
+            }
             // an empty entry keeps its place but takes no id
             into.Add(e.ValueKind == JsonValueKind.Null ? null : read(e, $"{key}[{i}]"));
             i++;
@@ -294,6 +299,11 @@ public sealed partial class CatalogueReader
         int i = 0;
         foreach (var e in list.EnumerateArray())
         {
+            if (i == DataBounds.MaxCatalogueList)
+            {
+                Problem("boosterObjects", $"more than {DataBounds.MaxCatalogueList} entries; the rest is left out");
+                return;
+            }
             string field = $"boosterObjects[{i++}]";
             if (e.ValueKind != JsonValueKind.Object)
             {

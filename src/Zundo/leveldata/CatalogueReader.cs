@@ -27,12 +27,18 @@ public sealed partial class CatalogueReader
     {
         var set = new GameObjectsSet { Name = Path.GetFileNameWithoutExtension(path) };
         var reader = new CatalogueReader(assets, Path.GetFileName(path), problems);
+        var text = DataText.Read(path, DataBounds.MaxCatalogueFileBytes, out var readFault);
+        if (text == null)
+        {
+            problems.Add($"{path}: cannot be read as a catalogue ({readFault})");
+            return set;
+        }
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
             problems.Add($"{path}: cannot be read as a catalogue ({e.Message})");
             return set;
@@ -70,6 +76,9 @@ public sealed partial class CatalogueReader
     }
 
     partial void ReadObjects(JsonElement root, GameObjectsSet set);
+
+    /// <summary>Sizes, frame times, scales and alphas of the catalogue all stay within this.</summary>
+    const float MaxNumber = 100f;
 
     void Problem(string field, string what) => problems.Add($"{file}: {field}: {what}");
 
@@ -121,9 +130,15 @@ public sealed partial class CatalogueReader
         }
         if (e.ValueKind == JsonValueKind.Number)
         {
-            return e.GetSingle();
+            float v = e.GetSingle();
+            if (float.IsFinite(v) && v >= 0f && v <= MaxNumber)
+            {
+                return v;
+            }
+            Problem(field + "." + key, $"{e.GetRawText()} is outside 0 to {MaxNumber}; {fallback} is used");
+            return fallback;
         }
-        Problem(field + "." + key, "a number was expected");
+        Problem(field + "." + key, $"{LevelCheck.Clip(e.GetRawText())}: a number was expected; {fallback} is used");
         return fallback;
     }
 
@@ -199,9 +214,9 @@ public sealed partial class CatalogueReader
         }
         var name = Text(e, "name") ?? field;
         obj = SpriteObject(name, PictureField(e, "picture", field), out var sr);
-        if (e.TryGetProperty("size", out var size) && size.ValueKind == JsonValueKind.Number)
+        if (e.TryGetProperty("size", out _))
         {
-            sr.Size *= size.GetSingle();
+            sr.Size *= Number(e, "size", field, 1f);
         }
         var t = obj.AddComponent<T>();
         t.templateName = name;

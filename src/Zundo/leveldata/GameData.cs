@@ -14,11 +14,12 @@ public sealed class GameData
     public const string GameFile = "game.json";
     public const string LevelFolder = "levels";
 
-    GameData(GameConstructSet game, List<string> problems, Dictionary<int, string> levelErrors)
+    GameData(GameConstructSet game, List<string> problems, Dictionary<int, string> levelErrors, string? fatal)
     {
         Game = game;
         Problems = problems;
         LevelErrors = levelErrors;
+        Fatal = fatal;
     }
 
     public GameConstructSet Game { get; }
@@ -30,6 +31,9 @@ public sealed class GameData
 
     /// <summary>Why a level slot is empty, by level index.</summary>
     public IReadOnlyDictionary<int, string> LevelErrors { get; }
+
+    /// <summary>Why nothing can be played at all (no usable catalogue or game definition), or null.</summary>
+    public string? Fatal { get; }
 
     public static GameData Load(IAssets assets)
     {
@@ -58,22 +62,60 @@ public sealed class GameData
             ReadGame(gamePath, assets, game, problems, levelErrors);
         }
         CheckObjectIds(game, problems);
+        var fatal = FatalProblem(game, problems, levelErrors);
+        if (fatal != null)
+        {
+            problems.Add(fatal);
+        }
         foreach (var p in problems)
         {
             GameLog.Warn(p);
         }
         GameConstructSet.Instance = game;
-        return new GameData(game, problems, levelErrors);
+        return new GameData(game, problems, levelErrors, fatal);
     }
+
+    /// <summary>A catalogue without cells or pieces, or a game without one playable level, cannot be played at all.</summary>
+    static string? FatalProblem(GameConstructSet game, List<string> problems, Dictionary<int, string> levelErrors)
+    {
+        var catalogue = game.gOSet!;
+        if (catalogue.gridCellEven == null)
+        {
+            return $"{CatalogueFile}: gridCellEven: no usable board cell, so no board can be built" + FirstCause(problems, CatalogueFile);
+        }
+        int pieces = catalogue.MatchObjects.Count(m => m != null);
+        if (pieces < DataBounds.MinMatchPieces)
+        {
+            return $"{CatalogueFile}: matchObjects: {pieces} usable pieces, at least {DataBounds.MinMatchPieces} are needed" + FirstCause(problems, CatalogueFile);
+        }
+        if (game.LevelCount == 0)
+        {
+            return $"{GameFile}: levelSets: no level is listed" + FirstCause(problems, GameFile);
+        }
+        if (game.levelSets!.All(l => l == null))
+        {
+            return $"{GameFile}: levelSets: none of the {game.LevelCount} levels can be loaded (first: {levelErrors.Values.FirstOrDefault()})";
+        }
+        return null;
+    }
+
+    static string FirstCause(List<string> problems, string file) =>
+        problems.FirstOrDefault(p => p.Contains(file, StringComparison.Ordinal)) is { } p ? $" (first fault: {p})" : "";
 
     static void ReadGame(string path, IAssets assets, GameConstructSet game, List<string> problems, Dictionary<int, string> levelErrors)
     {
+        var text = DataText.Read(path, DataBounds.MaxLevelFileBytes, out var readFault);
+        if (text == null)
+        {
+            problems.Add($"{path}: {readFault}");
+            return;
+        }
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
             problems.Add($"{path}: cannot be read as the game definition ({e.Message})");
             return;
@@ -86,31 +128,50 @@ public sealed class GameData
                 problems.Add($"{path}: the game definition must be one JSON object");
                 return;
             }
-            game.unLimited = root.TryGetProperty("unLimited", out var u) && u.ValueKind == JsonValueKind.True;
-            game.testMode = root.TryGetProperty("testMode", out var t) && t.ValueKind == JsonValueKind.True;
-            if (root.TryGetProperty("testLevel", out var tl) && tl.TryGetInt32(out int testLevel))
+            game.unLimited = Flag(root, "unLimited", path, problems);
+            game.testMode = Flag(root, "testMode", path, problems);
+            if (root.TryGetProperty("testLevel", out var tl))
             {
-                game.testLevel = testLevel;
+                if (tl.ValueKind == JsonValueKind.Number && tl.TryGetInt32(out int testLevel))
+                {
+                    game.testLevel = testLevel;
+                }
+                else
+                {
+                    problems.Add($"{path}: testLevel = {LevelCheck.Clip(tl.GetRawText())}: a whole number was expected; ignored");
+                }
+            }
+            foreach (var p in root.EnumerateObject())
+            {
+                if (p.Name is not ("levelSets" or "levelSetsAdd" or "unLimited" or "testMode" or "testLevel"))
+                {
+                    problems.Add($"{path}: unknown field '{LevelCheck.Clip(p.Name)}' is ignored");
+                }
+            }
+            if (!root.TryGetProperty("levelSets", out _))
+            {
+                problems.Add($"{path}: field 'levelSets' is missing");
             }
             var seen = new HashSet<string>(StringComparer.Ordinal);
             int index = 0;
-            foreach (var name in Names(root, "levelSets", path, problems))
+            foreach (var name in Names(root, "levelSets", path, problems, DataBounds.MaxLevels))
             {
-                game.levelSets!.Add(LoadLevel(name, assets, seen, problems, out var error));
+                game.levelSets!.Add(LoadLevel(name, true, assets, game.gOSet!, seen, problems, out var error));
                 if (error != null)
                 {
                     levelErrors[index] = error;
                 }
                 index++;
             }
-            foreach (var name in Names(root, "levelSetsAdd", path, problems))
+            foreach (var name in Names(root, "levelSetsAdd", path, problems, DataBounds.MaxAdditionalLevels))
             {
-                var add = LoadLevel(name, assets, seen, problems, out _);
+                var add = LoadLevel(name, false, assets, game.gOSet!, seen, problems, out _);
                 if (add != null)
                 {
                     game.levelSetsAdd!.Add(add);
                 }
             }
+            LimitBoards(game, problems);
         }
     }
 
@@ -139,7 +200,43 @@ public sealed class GameData
         }
     }
 
-    static IEnumerable<string> Names(JsonElement root, string key, string path, List<string> problems)
+    static bool Flag(JsonElement root, string key, string path, List<string> problems)
+    {
+        if (!root.TryGetProperty(key, out var e))
+        {
+            return false;
+        }
+        if (e.ValueKind is JsonValueKind.True or JsonValueKind.False)
+        {
+            return e.GetBoolean();
+        }
+        problems.Add($"{path}: {key} = {LevelCheck.Clip(e.GetRawText())}: true or false was expected; taken as false");
+        return false;
+    }
+
+    /// <summary>A level shows at most a few boards; additional boards past the bound are left out with a message.</summary>
+    static void LimitBoards(GameConstructSet game, List<string> problems)
+    {
+        for (int i = 0; i < game.LevelCount; i++)
+        {
+            var adds = game.GetAddLevelConstructSets(i);
+            if (adds == null || adds.Count < DataBounds.MaxBoardsPerLevel)
+            {
+                continue;
+            }
+            foreach (var extra in adds.Skip(DataBounds.MaxBoardsPerLevel - 1))
+            {
+                game.levelSetsAdd!.Remove(extra);
+                problems.Add($"{GameFile}: levelSetsAdd: '{extra.Name}' is left out: level '{game.levelSets![i]!.Name}' has more than {DataBounds.MaxBoardsPerLevel} boards");
+            }
+        }
+    }
+
+    /// <summary>A level name is a plain file name: letters, digits, '_', '-' and '.', not starting with '.'.</summary>
+    static bool IsPlainName(string name) =>
+        name.Length <= DataBounds.MaxNameLength && name[0] != '.' && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.');
+
+    static IEnumerable<string> Names(JsonElement root, string key, string path, List<string> problems, int max)
     {
         if (!root.TryGetProperty(key, out var list))
         {
@@ -153,21 +250,36 @@ public sealed class GameData
         int i = 0;
         foreach (var e in list.EnumerateArray())
         {
-            if (e.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(e.GetString()))
+            if (i == max)
+            {
+                problems.Add($"{path}: {key}: more than {max} entries; the rest is left out");
+                yield break;
+            }
+            if (e.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(e.GetString()) && IsPlainName(e.GetString()!))
             {
                 yield return e.GetString()!;
             }
             else
             {
-                problems.Add($"{path}: {key}[{i}] is not a level name");
+                problems.Add($"{path}: {key}[{i}] = {LevelCheck.Clip(e.GetRawText())}: not a level name (letters, digits, '_', '-', '.')");
+                if (key == "levelSets")
+                {
+                    yield return "";
+                }
             }
             i++;
         }
     }
 
-    static LevelConstructSet? LoadLevel(string name, IAssets assets, HashSet<string> seen, List<string> problems, out string? error)
+    static LevelConstructSet? LoadLevel(string name, bool main, IAssets assets, GameObjectsSet catalogue, HashSet<string> seen, List<string> problems, out string? error)
     {
         error = null;
+        if (name.Length == 0)
+        {
+            // a bad name keeps its place in the list, so the levels after it keep their numbers
+            error = $"{GameFile}: levelSets: the name of this level is not usable";
+            return null;
+        }
         if (!seen.Add(name))
         {
             error = $"{GameFile}: level '{name}' is listed twice; the second entry is left empty";
@@ -177,11 +289,24 @@ public sealed class GameData
         var path = assets.DataPath(Path.Combine(LevelFolder, name + ".json"));
         if (path == null)
         {
-            error = $"{LevelFolder}/{name}.json: not found";
+            error = $"{LevelFolder}/{name}.json: not found (named in {GameFile})";
             problems.Add(error);
             return null;
         }
-        var level = LevelFile.Load(path, out error);
+        var level = LevelFile.Load(path, catalogue, out error);
+        if (level != null && main && LevelCheck.MainLimits(level) is { } limits)
+        {
+            error = $"{path}: {limits}";
+            level = null;
+        }
+        if (level != null && LevelCheck.BoardFileWarning(level) is { } board)
+        {
+            problems.Add($"{path}: {board}");
+        }
+        if (level != null && LevelCheck.UsedPiecesWarning(level) is { } pieces)
+        {
+            problems.Add($"{path}: {pieces}");
+        }
         if (error != null)
         {
             problems.Add(error);

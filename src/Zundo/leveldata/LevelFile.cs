@@ -11,46 +11,49 @@ public static class LevelFile
     /// Reads one level file. On failure gives null and a message naming the file and the fault:
     /// not JSON, a required field missing, a wrong value type, an unknown field, or a size below 1.
     /// </summary>
-    public static LevelConstructSet? Load(string path, out string? error)
+    public static LevelConstructSet? Load(string path, out string? error) => Load(path, null, out error);
+
+    /// <summary>As <see cref="Load(string, out string?)"/>; with a catalogue, also every bound, required section, name and target id.</summary>
+    public static LevelConstructSet? Load(string path, GameObjectsSet? catalogue, out string? error)
     {
-        string text;
-        try
+        var text = DataText.Read(path, DataBounds.MaxLevelFileBytes, out var readFault);
+        if (text == null)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = $"{path}: cannot be read ({e.Message})";
+            error = $"{path}: {readFault}";
             return null;
         }
-        var level = Parse(text, Path.GetFileNameWithoutExtension(path), out var fault);
+        var level = Parse(text, Path.GetFileNameWithoutExtension(path), out var fault, catalogue);
         error = fault == null ? null : $"{path}: {fault}";
         return level;
     }
 
     /// <summary>Reads a level from JSON text; the fault, without a file name, on failure.</summary>
-    public static LevelConstructSet? Parse(string json, string name, out string? fault)
+    public static LevelConstructSet? Parse(string json, string name, out string? fault, GameObjectsSet? catalogue = null)
     {
         fault = null;
         try
         {
-            using (var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }))
+            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
             {
-                if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                fault = "not a level: the file must hold one JSON object";
+                return null;
+            }
+            foreach (var field in RequiredFields)
+            {
+                if (!root.TryGetProperty(field, out _))
                 {
-                    fault = "not a level: the file must hold one JSON object";
+                    fault = $"field '{field}' is missing";
                     return null;
                 }
-                foreach (var field in RequiredFields)
-                {
-                    if (!doc.RootElement.TryGetProperty(field, out _))
-                    {
-                        fault = $"field '{field}' is missing";
-                        return null;
-                    }
-                }
             }
-            var level = JsonSerializer.Deserialize(json, DataJson.Default.LevelConstructSet);
+            if (LevelCheck.Shape(root) is { } shape)
+            {
+                fault = shape;
+                return null;
+            }
+            var level = root.Deserialize(DataJson.Default.LevelConstructSet);
             if (level == null)
             {
                 fault = "empty level";
@@ -58,18 +61,25 @@ public static class LevelFile
             }
             if (level.vertSize < 1 || level.horSize < 1)
             {
-                fault = $"board size {level.vertSize} x {level.horSize} is below 1";
+                string field = level.vertSize < 1 ? "vertSize" : "horSize";
+                fault = $"{field} = {(level.vertSize < 1 ? level.vertSize : level.horSize)}: board size {level.vertSize} x {level.horSize} is below 1";
                 return null;
             }
             if (level.scale < 0)
             {
-                fault = $"scale {level.scale} is negative";
+                fault = $"scale = {level.scale}: a scale is not negative";
                 return null;
             }
             level.Name = name;
             level.spawnCells ??= new();
             level.cells ??= new();
             level.usedMatchObjects ??= new();
+            level.boardJS ??= "";
+            if (catalogue != null && LevelCheck.Content(root, level, catalogue) is { } content)
+            {
+                fault = content;
+                return null;
+            }
             level.OnEnable();
             return level;
         }

@@ -14,6 +14,9 @@ public sealed class WinController
     public event Action? LevelLooseEvent;
     public event Action? LevelPreLooseEvent;
 
+    /// <summary>The level ended because the board hung; unlike a loss it costs no life.</summary>
+    public event Action? LevelStuckEvent;
+
     MatchBoard? board;
     MatchGrid? grid;
     int timeCostrain;
@@ -138,6 +141,12 @@ public sealed class WinController
     }
 
     public void AddSeconds(float seconds) => Timer?.AddTimeSpan(seconds);
+
+    public void EndStuck()
+    {
+        Result = GameResult.Loose;
+        LevelStuckEvent?.Invoke();
+    }
 
     public void CheckResult()
     {

@@ -42,6 +42,11 @@ public sealed partial class MatchBoard
             }
             Booster.ReleaseAllInUse();
         };
+        w.LevelStuckEvent += () =>
+        {
+            MatchGUIController.Instance?.ShowFailed(null);
+            Booster.ReleaseAllInUse();
+        };
         w.AutoWinEvent += () => MatchGUIController.Instance?.ShowAutoVictory("Congratulation!", "You are win", 1f);
     }
 

@@ -36,6 +36,10 @@ public sealed partial class MatchBoard
         if (LcSet == null)
         {
             Fail("Level construct set not found!!! - " + levelNumber);
+            if (GMode == GameMode.Play)
+            {
+                RefusedLevelMessage.Show(MatchPlayer.CurrentLevel, SceneLoader.Data?.LevelErrors.GetValueOrDefault(MatchPlayer.CurrentLevel) ?? "it is missing from the game");
+            }
             return;
         }
         GOSet = game.GOSet;

@@ -28,6 +28,11 @@ public sealed partial class MatchBoard
             return;
         }
         UpdateTimer();
+        WatchRest();
+        if (IsFinished)
+        {
+            return;
+        }
         switch (MbState)
         {
             case MatchBoardState.ShowEstimate:

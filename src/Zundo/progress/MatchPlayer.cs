@@ -129,7 +129,13 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
 
     public void LoadLife() => SetLifesCount(saveData && Store.HasKey(saveLifeKey) ? Store.GetInt(saveLifeKey) : defLifesCount);
 
-    public void LoadPassedLevel() => TopPassedLevel = saveData && Store.HasKey(saveTopPassedLevelKey) ? Store.GetInt(saveTopPassedLevelKey) : -1;
+    public void LoadPassedLevel()
+    {
+        int top = saveData && Store.HasKey(saveTopPassedLevelKey) ? Store.GetInt(saveTopPassedLevelKey) : -1;
+        // a stored level past the last one is held at the last, in memory only, so nothing saved is changed
+        int count = GameConstructSet.Instance?.LevelCount ?? 0;
+        TopPassedLevel = Math.Clamp(top, -1, (count > 0 ? count : DataBounds.MaxLevels) - 1);
+    }
 
     public void LoadHardMode() => SetHardMode(saveData && Store.HasKey(saveHardModeKey) ? (HardMode)Store.GetInt(saveHardModeKey) : defHardMode);
 

@@ -12,6 +12,9 @@ public sealed class GameOptions
     /// <summary>Swaps the game plays by itself; 0 lets the player play.</summary>
     public int Autoplay { get; init; }
 
+    /// <summary>Where the log file is, for the error screen; null when there is none.</summary>
+    public string? LogPath { get; init; }
+
     /// <summary>A window template to open on the first frame instead of the mission window (a check of the windows); null opens none.</summary>
     public string? Window { get; init; }
 

@@ -52,7 +52,7 @@ public sealed class LevelSimulator
         var player = MatchPlayer.Instance;
         bool won = win.Result == GameResult.Win;
         int movesLeft = won ? MovesLeftAtWin(board) : 0;
-        return new RunResult(won, win.MovesUsed, movesLeft, player?.LevelScore ?? 0, player?.StarCount ?? 0, frames, frames >= maxFrames);
+        return new RunResult(won, win.MovesUsed, movesLeft, player?.LevelScore ?? 0, player?.StarCount ?? 0, frames, frames >= maxFrames, board.Stuck);
     }
 
     static int MovesLeftAtWin(MatchBoard board) => board.WinController.MovesLeftAtAutoWin ?? board.WinController.MovesRest;

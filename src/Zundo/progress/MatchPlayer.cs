@@ -7,12 +7,9 @@ namespace Zundo;
 /// played, best results per level, difficulty, name and the infinite-life period. With
 /// <see cref="saveData"/> each value is written to the settings store the moment it changes.
 /// </summary>
-public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
+public sealed class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerProfile
 {
     public const string savePrefix = "zumatch_";
-
-    [ThreadStatic]
-    static int currentLevel;
 
     public int defCoinsCount = 500;
     public int defFBCoinsGift = 100;
@@ -40,8 +37,8 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
     /// <summary>Index of the selected level, from 0; shown to the player as one more.</summary>
     public static int CurrentLevel
     {
-        get => currentLevel;
-        set => currentLevel = value;
+        get => GameSession.Current.CurrentLevel;
+        set => GameSession.Current.CurrentLevel = value;
     }
 
     public int TopPassedLevel { get; private set; } = -1;
@@ -110,7 +107,25 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
         CreateBoosters();
     }
 
-    partial void CreateBoosters();
+    /// <summary>The booster inventory is not built yet.</summary>
+    static void CreateBoosters() => GameLog.Once("boosters: inventory not built yet");
+
+    protected override void Awake()
+    {
+        if (TakeInstance())
+        {
+            IPlayerProfile.Current = this;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(IPlayerProfile.Current, this))
+        {
+            IPlayerProfile.Current = null;
+        }
+        base.OnDestroy();
+    }
 
     public void LoadCoins()
     {

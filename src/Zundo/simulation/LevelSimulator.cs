@@ -35,10 +35,7 @@ public sealed class LevelSimulator
     public RunResult Run(int levelIndex, ulong seed)
     {
         using var host = new HeadlessHost(seed, assets: assets, frameTime: FrameTime, layoutUi: false);
-        MatchBoard.GMode = GameMode.Play;
-        MatchBoard.showMission = false;
-        GameEvents.Clear();
-        GameConstructSet.Instance = data.Game;
+        GameSession.Begin(GameMode.Play, showMission: false, data.Game);
         var board = GameScene.Build(data.Game, levelIndex);
         host.World.Create("AutoPlayer").AddComponent<AutoPlayer>().thinkTime = ThinkTime;
         int maxFrames = (int)(MaxGameSeconds / FrameTime);

@@ -107,10 +107,7 @@ public static class LoaderProbe
             return;
         }
         using var host = new HeadlessHost(5, assets: assets);
-        MatchBoard.GMode = GameMode.Play;
-        MatchBoard.showMission = false;
-        GameEvents.Clear();
-        GameConstructSet.Instance = game;
+        GameSession.Begin(GameMode.Play, showMission: false, game);
         var board = GameScene.Build(game, index);
         host.World.Create("AutoPlayer").AddComponent<AutoPlayer>();
         host.Step(240);

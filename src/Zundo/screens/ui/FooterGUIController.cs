@@ -9,6 +9,7 @@ public sealed class FooterGUIController : SingleInstance<FooterGUIController>
     public UiButton? PauseButton;
     public UiButton? MapButton;
     public RectTransform? BoostersParent;
+    MatchBoard? board;
 
     public static FooterGUIController Create(RectTransform canvas)
     {
@@ -27,6 +28,27 @@ public sealed class FooterGUIController : SingleInstance<FooterGUIController>
     }
 
     protected override void Awake() => ReplaceInstance();
+
+    /// <summary>Takes the board's button activity until removed.</summary>
+    public void Listen(MatchBoard mb)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+        board = mb;
+        mb.MenuActivityEvent += SetControlActivity;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (board != null)
+        {
+            board.MenuActivityEvent -= SetControlActivity;
+            board = null;
+        }
+        base.OnDestroy();
+    }
 
     public void Map_Click()
     {

@@ -28,8 +28,10 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Size);
         Root.Options.Add(Booster);
         Root.Options.Add(BoosterTap);
+        Root.Options.Add(Window);
+        Root.Options.Add(WindowAnim);
+        Root.Options.Add(WindowPress);
         Root.Options.Add(Verbose);
-        Root.Options.Add(Size);
         Root.Options.Add(ProbeStartup);
         Root.Validators.Add(r =>
         {
@@ -141,11 +143,22 @@ public sealed class ZundoCommandLine
         Description = "Echo every diagnostic line of the log on standard error (warnings are always shown).",
     };
 
-    public Option<(int Width, int Height)?> Size { get; } = new("--size")
+    public Option<string?> Window { get; } = new("--window")
     {
-        Description = "Open the window at this size in pixels, e.g. 1080x1920 (at least 360x640).",
-        HelpName = "WxH",
-        CustomParser = ParseSize,
+        Description = "Open this window template at once, e.g. QuitTemplate or MessageWindowTemplate (a check of the windows).",
+        HelpName = "NAME",
+    };
+
+    public Option<WinAnimType?> WindowAnim { get; } = new("--window-anim")
+    {
+        Description = "The in-animation of --window: AlphaFade, Move or Scale.",
+        HelpName = "KIND",
+    };
+
+    public Option<string?> WindowPress { get; } = new("--window-press")
+    {
+        Description = "Press this button of the --window window once it is open, e.g. Open (to catch what the press starts).",
+        HelpName = "BUTTON",
     };
 
     public Option<bool> ProbeStartup { get; } = new("--probe-startup")
@@ -188,8 +201,10 @@ public sealed class ZundoCommandLine
         WindowSize = parse.GetValue(Size),
         Booster = parse.GetValue(Booster),
         BoosterTap = parse.GetValue(BoosterTap),
+        Window = parse.GetValue(Window),
+        WindowAnim = parse.GetValue(WindowAnim),
+        WindowPress = parse.GetValue(WindowPress),
         Verbose = parse.GetValue(Verbose),
-        WindowSize = parse.GetValue(Size),
         ProbeStartup = parse.GetValue(ProbeStartup),
     };
 

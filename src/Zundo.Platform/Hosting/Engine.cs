@@ -75,9 +75,6 @@ public sealed class Engine
     /// <summary>Focus of the game's window, set by the backend; a headless game keeps it.</summary>
     public WindowFocus Focus { get; } = new();
 
-    /// <summary>The system's opener of web addresses; reached only through <see cref="OpenURL"/>.</summary>
-    public IWebOpener Web { get; set; } = new RecordingWebOpener();
-
     /// <summary>Where the game's frame-rate wish goes; the backend decides.</summary>
     public IFrameRate FrameRate { get; set; } = new FixedFrameRate();
 

@@ -26,4 +26,13 @@ public sealed class GameOptions
 
     /// <summary>Where the log file is, for the error screen; null when there is none.</summary>
     public string? LogPath { get; init; }
+
+    /// <summary>A window template to open on the first frame instead of the mission window (a check of the windows); null opens none.</summary>
+    public string? Window { get; init; }
+
+    /// <summary>The in-animation the window of <see cref="Window"/> opens with; null keeps its own.</summary>
+    public WinAnimType? WindowAnim { get; init; }
+
+    /// <summary>The name of a button of that window to press once it is open; null presses none.</summary>
+    public string? WindowPress { get; init; }
 }

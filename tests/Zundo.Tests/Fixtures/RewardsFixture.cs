@@ -15,7 +15,9 @@ public sealed class RewardsFixture : IDisposable
         Store = store ?? new MemorySettingsStore();
         Host = new HeadlessHost(settings: Store);
         Host.WallClock.UtcNow = now ?? Noon;
-        GameEvents.Clear();
+        GameSession.Begin();
+        // the map is open: no title over it
+        TitleScreenBehavior.show = false;
         GameConstructSet.Instance = new GameConstructSet();
         var obj = Host.World.Create("Player");
         Player = obj.AddComponent<MatchPlayer>();

@@ -73,8 +73,12 @@ public class LevelWindowFlowTests
             host.Step(60);
             Assert.Equal(yes, board.IsDestroyed);
             Assert.Equal(lives, MatchPlayer.Instance!.Life);
-            // the map opens a level of its own, with its mission window
-            Assert.Equal(!yes, MatchGUIController.Instance!.HasNoPopUp);
+            // yes shows the map; no plays on with the quit window gone
+            Assert.Equal(yes, MapController.Instance != null);
+            if (!yes)
+            {
+                Assert.True(MatchGUIController.Instance!.HasNoPopUp);
+            }
         }
     }
 }

@@ -2,19 +2,9 @@ using System.Globalization;
 
 namespace Zundo;
 
-/// <summary>What every reward owner does with a reward action: the profile and the booster inventory receive it.</summary>
+/// <summary>What every reward owner does with a reward action: the profile and its booster inventory receive it.</summary>
 public static class RewardGrant
 {
-    [ThreadStatic]
-    static Action<BoosterPackReward>? boosterPackHandler;
-
-    /// <summary>Adds a pack to the booster inventory; set by whoever owns the inventory.</summary>
-    public static Action<BoosterPackReward>? BoosterPackHandler
-    {
-        get => boosterPackHandler;
-        set => boosterPackHandler = value;
-    }
-
     public static void AddCoins(int count) => MatchPlayer.Instance?.AddCoins(count);
 
     public static void AddLifes(int count) => MatchPlayer.Instance?.AddLifes(count);
@@ -27,17 +17,19 @@ public static class RewardGrant
         }
     }
 
+    /// <summary>Adds the pack to the inventory booster of that id, when both exist.</summary>
     public static void AddBoosterPack(BoosterPackReward pack)
     {
         if (pack.Count <= 0)
         {
             return;
         }
-        if (boosterPackHandler == null)
+        var booster = BoostersHolder.Current?.GetBoosterById(pack.BoosterId);
+        if (booster == null)
         {
-            GameLog.Log("no booster inventory for pack: " + pack.BoosterId.ToString(CultureInfo.InvariantCulture));
+            GameLog.Log("no booster for pack: " + pack.BoosterId.ToString(CultureInfo.InvariantCulture));
             return;
         }
-        boosterPackHandler(pack);
+        booster.AddCount(pack.Count);
     }
 }

@@ -8,14 +8,17 @@ namespace Zundo;
 /// </summary>
 public static class RewardsSetup
 {
-    [ThreadStatic]
-    static RewardsData? data;
+    /// <summary>The rewards file; read once per game and kept, like the other data assets.</summary>
+    public static RewardsData Data(IAssets assets)
+    {
+        var part = GameSession.Current.Part<Loaded>();
+        return part.data ??= RewardsData.Load(assets);
+    }
 
-    /// <summary>The rewards file; read once and kept, like the other data assets.</summary>
-    public static RewardsData Data(IAssets assets) => data ??= RewardsData.Load(assets);
-
-    /// <summary>Forgets the loaded file (tests that bring their own).</summary>
-    public static void Forget() => data = null;
+    sealed class Loaded
+    {
+        public RewardsData? data;
+    }
 
     /// <summary>Builds the controllers once per game; later calls find them.</summary>
     public static void Ensure(World world, RewardsData? rewards = null)

@@ -8,12 +8,6 @@ namespace Zundo;
 /// </summary>
 public static class MatchWindowTemplates
 {
-    [ThreadStatic]
-    static Engine? builtFor;
-
-    [ThreadStatic]
-    static Set? built;
-
     /// <summary>Every template by its name, as the windows file names them.</summary>
     public sealed class Set
     {
@@ -29,19 +23,7 @@ public static class MatchWindowTemplates
         }
     }
 
-    public static Set Templates
-    {
-        get
-        {
-            var engine = Engine.Current;
-            if (built == null || !ReferenceEquals(builtFor, engine))
-            {
-                builtFor = engine;
-                built = Build(WindowOptionsTable.Load(engine.Assets));
-            }
-            return built;
-        }
-    }
+    public static Set Templates => EngineCache.Get(() => Build(WindowOptionsTable.Load(Engine.Current.Assets)));
 
     public static Set Build(WindowOptionsTable options)
     {
@@ -59,6 +41,7 @@ public static class MatchWindowTemplates
         s.Add(nameof(MatchGUIController.GreatTemplate), WarningMessController.Create(null, false));
         s.Add(nameof(MatchGUIController.ExcellentTemplate), WarningMessController.Create(null, false));
         s.Add(nameof(MatchGUIController.AutoVictoryTemplate), WarningMessController.Create(null, false));
+        s.Add(nameof(MatchGUIController.NoMovesTemplate), WarningMessController.Create(null, false));
         RewardWindowTemplates.AddTo(s);
         foreach (var name in options.Windows.Keys)
         {
@@ -94,6 +77,7 @@ public static class MatchWindowTemplates
         gui.GreatTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.GreatTemplate));
         gui.ExcellentTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.ExcellentTemplate));
         gui.AutoVictoryTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.AutoVictoryTemplate));
+        gui.NoMovesTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.NoMovesTemplate));
     }
 
     static T? Get<T>(Dictionary<string, PopUpsController> t, string name) where T : PopUpsController =>

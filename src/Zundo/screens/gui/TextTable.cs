@@ -15,9 +15,6 @@ public sealed class TextTable
 {
     public const string FileName = "texts.json";
 
-    [ThreadStatic]
-    static TextTable? current;
-
     readonly Dictionary<string, string> texts;
     readonly HashSet<string> missing = new();
 
@@ -29,8 +26,8 @@ public sealed class TextTable
     /// <summary>The table of the running game, read from the data folder on first use.</summary>
     public static TextTable Current
     {
-        get => current ??= Load(Engine.HasCurrent ? Engine.Current.Assets : null);
-        set => current = value;
+        get => EngineCache.Get(() => Load(Engine.HasCurrent ? Engine.Current.Assets : null));
+        set => EngineCache.Set(value);
     }
 
     /// <summary>Keys asked for that the table lacks, in the order first asked.</summary>

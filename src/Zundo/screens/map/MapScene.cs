@@ -63,13 +63,14 @@ public static class MapScene
         content.Owner.AddComponent<MapScrollKeys>().view = scroll;
 
         BuildAvatar(canvasRect);
+        RewardsMapGui.Build(canvasRect);
         MainMenu.Ensure(world);
         root.AddComponent<mainmenuenabler>();
         TitleScreen.Build(world, root);
 
         var windowsCanvas = UiCanvas.Create(world, "CanvasWindows", WindowsCanvasOrder, root);
         var windows = Ui.Node("Windows", windowsCanvas.RectTransform!).Stretch();
-        windows.Owner.AddComponent<MatchGUIController>();
+        MatchWindowTemplates.Attach(windows.Owner.AddComponent<MatchGUIController>());
         return map;
     }
 

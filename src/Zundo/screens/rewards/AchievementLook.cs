@@ -25,7 +25,7 @@ public static class AchievementLook
                 {
                     if (b.id == u.boosterFunc)
                     {
-                        return b.picture;
+                        return b.GuiObjectImage ?? b.ObjectImage;
                     }
                 }
                 return null;

@@ -2,7 +2,7 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>Offers the waiting daily reward 1.5 s after the map opens.</summary>
+/// <summary>Offers the waiting daily reward 1.5 s after the map opens: once the title and the main menu have gone from it.</summary>
 public sealed class DailyRewardGUIController : Component, IUpdatable
 {
     public const float ShowDelay = 1.5f;
@@ -20,7 +20,7 @@ public sealed class DailyRewardGUIController : Component, IUpdatable
             return;
         }
         var controller = DailyRewardController.Instance;
-        if (controller == null)
+        if (controller == null || MapCovered())
         {
             return;
         }
@@ -42,6 +42,10 @@ public sealed class DailyRewardGUIController : Component, IUpdatable
         this.rewDay = rewDay;
         DelayAction.Run(Owner, delay, ShowNow);
     }
+
+    /// <summary>The title or the main menu still stands over the map, so the player has not seen it yet.</summary>
+    static bool MapCovered() =>
+        TitleScreenBehavior.show || donotdestroyonloadmainmenu.d?.Owner.GetComponentInChildren<mainmenucontroller>(false) != null;
 
     void ShowNow() => MatchGUIController.Instance?.ShowPopUp(dailyRewardPUTemplate ?? RewardWindowTemplates.DailyRewardTemplate, null);
 }

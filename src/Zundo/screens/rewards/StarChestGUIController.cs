@@ -24,6 +24,9 @@ public sealed class StarChestGUIController : Component, IUpdatable
 
     StarChestController? controller;
     Routine? pulse;
+    // kept, so the map at rest allocates nothing
+    readonly WaitSeconds checkWait = new(CheckTime);
+    readonly WaitSeconds pauseWait = new(PulsePause);
 
     /// <summary>How many pulses have started; for checks.</summary>
     public int Pulses { get; private set; }
@@ -71,11 +74,11 @@ public sealed class StarChestGUIController : Component, IUpdatable
     {
         while (true)
         {
-            yield return new WaitSeconds(CheckTime);
+            yield return checkWait;
             if (controller is { TargetAchieved: true })
             {
                 Zoom(null);
-                yield return new WaitSeconds(PulsePause);
+                yield return pauseWait;
             }
         }
     }

@@ -75,32 +75,28 @@ public class StarChestTests
     public void Every_kind_of_reward_action_reaches_the_profile_and_the_inventory()
     {
         using var f = new RewardsFixture(Chest(3));
-        var packs = new List<BoosterPackReward>();
-        RewardGrant.BoosterPackHandler = packs.Add;
-        try
+        var catalogue = new GameObjectsSet();
+        catalogue.boosterObjects.Add(new BoosterFunc { kind = "Hammer" });
+        var inventory = BoostersHolder.Current = new BoostersHolder(catalogue, false, null);
+        f.Player.SetLifesCount(1);
+        int coins = f.Player.Coins;
+        var reward = new GameReward
         {
-            f.Player.SetLifesCount(1);
-            int coins = f.Player.Coins;
-            var reward = new GameReward
+            actions =
             {
-                actions =
-                {
-                    new RewardAction { kind = RewardKind.Coins, count = 40 },
-                    new RewardAction { kind = RewardKind.Lifes, count = 2 },
-                    new RewardAction { kind = RewardKind.BoosterPack, booster = 300003, count = 2 },
-                },
-            };
-            reward.ApplyRewardEvent(f.Chest);
-            Assert.Equal(coins + 40, f.Player.Coins);
-            Assert.Equal(3, f.Player.Life);
-            Assert.Equal(new[] { new BoosterPackReward(300003, 2) }, packs);
-            new RewardAction { kind = RewardKind.InfiniteLife, count = 2 }.Apply(f.Chest);
-            Assert.True(f.Player.HasInfiniteLife());
-            Assert.Equal(TimeSpan.FromHours(2), f.Player.GetInfLifeTimeRest());
-        }
-        finally
-        {
-            RewardGrant.BoosterPackHandler = null;
-        }
+                new RewardAction { kind = RewardKind.Coins, count = 40 },
+                new RewardAction { kind = RewardKind.Lifes, count = 2 },
+                new RewardAction { kind = RewardKind.BoosterPack, booster = 300000, count = 2 },
+                // a booster the inventory lacks grants nothing
+                new RewardAction { kind = RewardKind.BoosterPack, booster = 300001, count = 5 },
+            },
+        };
+        reward.ApplyRewardEvent(f.Chest);
+        Assert.Equal(coins + 40, f.Player.Coins);
+        Assert.Equal(3, f.Player.Life);
+        Assert.Equal(2, inventory.GetBoosterById(300000)!.Count);
+        new RewardAction { kind = RewardKind.InfiniteLife, count = 2 }.Apply(f.Chest);
+        Assert.True(f.Player.HasInfiniteLife());
+        Assert.Equal(TimeSpan.FromHours(2), f.Player.GetInfLifeTimeRest());
     }
 }

@@ -64,6 +64,9 @@ public sealed class Engine
 
     public IAudio Audio { get; }
 
+    /// <summary>The advertising services attached to this game; none unless the host attaches them.</summary>
+    public AdServices Ads { get; } = new();
+
     /// <summary>Focus of the game's window, set by the backend; a headless game keeps it.</summary>
     public WindowFocus Focus { get; } = new();
 

@@ -1,0 +1,61 @@
+using Zundo.Platform;
+
+namespace Zundo.Tests;
+
+/// <summary>A headless screen with the profile, sound, windows, ads and the shops, without a board.</summary>
+public sealed class ShopFixture : IDisposable
+{
+    public ShopFixture(AdServiceBase? ads = null)
+    {
+        Host = new HeadlessHost();
+        if (ads != null)
+        {
+            Host.Engine.Ads.Attach(ads);
+        }
+        GameConstructSet.Instance = new GameConstructSet();
+        var world = Host.World;
+        Root = world.Create("Screen");
+        Player = world.Create("Player", Root).AddComponent<MatchPlayer>();
+        Sound = world.Create("SoundMaster", Root).AddComponent<SoundMaster>();
+        var canvas = UiCanvas.Create(world, "Canvas", 0, Root);
+        Windows = Ui.Node("Windows", canvas.RectTransform!).Stretch().Owner.AddComponent<MatchGUIController>();
+        Ads = world.Create("Ads", Root).AddComponent<AdsControl>();
+        Videos = world.Create("Videos", Root).AddComponent<VideoPurchaser>();
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public SceneObject Root { get; }
+
+    public MatchPlayer Player { get; }
+
+    public SoundMaster Sound { get; }
+
+    public MatchGUIController Windows { get; }
+
+    public AdsControl Ads { get; }
+
+    public VideoPurchaser Videos { get; }
+
+    public ScriptedAdService Scripted => Host.Ads;
+
+    /// <summary>The texts of the message boxes open half a second later, as "caption|message".</summary>
+    public List<string> Messages()
+    {
+        Host.StepSeconds(0.5f);
+        return Windows.PopupsList.OfType<WarningMessController>().Select(m => m.Caption + "|" + m.Message).ToList();
+    }
+
+    public ShopThingDataVideo Offer(string id, string name, string action, int count, VideoShopType kind = VideoShopType.Coins)
+    {
+        var offer = new ShopThingDataVideo { kProductID = id, name = name, shopType = kind };
+        offer.rewards.Add(new ShopReward { action = action, count = count });
+        Videos.gameProducts.Add(offer);
+        Videos.BindRewards();
+        Videos.InitializePurchasing();
+        return offer;
+    }
+
+    public void Dispose() => Host.Dispose();
+}

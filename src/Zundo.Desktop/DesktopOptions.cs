@@ -34,5 +34,11 @@ public sealed record DesktopOptions
     /// <summary>Print the time from process start to the first drawn frame, then exit.</summary>
     public bool ProbeStartup { get; init; }
 
-    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay };
+    /// <summary>A window template to open at once (a check of the windows); null opens none.</summary>
+    public string? Window { get; init; }
+
+    /// <summary>The in-animation that window opens with; null keeps its own.</summary>
+    public WinAnimType? WindowAnim { get; init; }
+
+    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, Window = Window, WindowAnim = WindowAnim };
 }

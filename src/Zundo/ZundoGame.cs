@@ -25,7 +25,17 @@ public static class ZundoGame
             var store = engine.Settings;
             index = store.GetInt(MatchPlayer.savePrefix + "toppassedlevel", -1) + 1;
         }
+        if (options.Window != null)
+        {
+            MatchBoard.showMission = false;
+        }
         GameScene.Build(data.Game, Math.Clamp(index, 0, Math.Max(0, data.Game.LevelCount - 1)));
+        if (options.Window != null)
+        {
+            var preview = engine.World.Create("WindowPreview").AddComponent<WindowPreview>();
+            preview.template = options.Window;
+            preview.inAnim = options.WindowAnim;
+        }
         if (options.Autoplay > 0)
         {
             var auto = engine.World.Create("AutoPlayer").AddComponent<AutoPlayer>();

@@ -23,6 +23,8 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Screenshot);
         Root.Options.Add(Frames);
         Root.Options.Add(Autoplay);
+        Root.Options.Add(Window);
+        Root.Options.Add(WindowAnim);
         Root.Options.Add(Verbose);
         Root.Options.Add(ProbeStartup);
         Root.Validators.Add(r =>
@@ -95,6 +97,18 @@ public sealed class ZundoCommandLine
         CustomParser = r => ParseInt(r, 1) ?? 0,
     };
 
+    public Option<string?> Window { get; } = new("--window")
+    {
+        Description = "Open this window template at once, e.g. QuitTemplate or MessageWindowTemplate (a check of the windows).",
+        HelpName = "NAME",
+    };
+
+    public Option<WinAnimType?> WindowAnim { get; } = new("--window-anim")
+    {
+        Description = "The in-animation of --window: AlphaFade, Move or Scale.",
+        HelpName = "KIND",
+    };
+
     public Option<bool> Verbose { get; } = new("--verbose")
     {
         Description = "Echo every diagnostic line of the log on standard error (warnings are always shown).",
@@ -135,6 +149,8 @@ public sealed class ZundoCommandLine
         Screenshot = parse.GetValue(Screenshot),
         Frames = parse.GetResult(Frames) is { Implicit: false } || parse.GetValue(Autoplay) == 0 ? parse.GetValue(Frames) : DesktopOptions.AutoplayScreenshotFrames,
         Autoplay = parse.GetValue(Autoplay),
+        Window = parse.GetValue(Window),
+        WindowAnim = parse.GetValue(WindowAnim),
         Verbose = parse.GetValue(Verbose),
         ProbeStartup = parse.GetValue(ProbeStartup),
     };

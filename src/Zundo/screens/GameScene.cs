@@ -52,7 +52,7 @@ public static class GameScene
         HeaderGUIController.Create(canvasRect);
         FooterGUIController.Create(canvasRect);
         var windows = Ui.Node("Windows", canvasRect).Stretch();
-        windows.Owner.AddComponent<MatchGUIController>();
+        MatchWindowTemplates.Attach(windows.Owner.AddComponent<MatchGUIController>());
         root.AddComponent<EscapeKey>();
         root.AddComponent<FocusPause>();
         return board;

@@ -3,57 +3,108 @@ using Zundo.Platform;
 namespace Zundo;
 
 /// <summary>
-/// The window manager of the game screen: every other part of the game shows its windows and
-/// timed messages through this single instance.
+/// The window manager of the game screen: holds the game's window templates and is the entry point
+/// every other part of the game shows its windows and timed messages through. One per screen; a
+/// duplicate removes itself.
 /// </summary>
-public sealed partial class MatchGUIController : SingleInstance<MatchGUIController>
+public sealed partial class MatchGUIController : GuiController
 {
-    public void ShowMessageTimeLeft(string caption, string message, float showTime) => ShowTimed(MessageKind.TimeLeft, caption, message, showTime);
+    /// <summary>The frame rate handheld devices are asked to keep, to spare the battery; the desktop keeps the display's.</summary>
+    public const int TargetFrameRate = 35;
 
-    public void ShowMessagMovesLeft(string caption, string message, float showTime) => ShowTimed(MessageKind.MovesLeft, caption, message, showTime);
+    [ThreadStatic]
+    static MatchGUIController? instance;
 
-    public void ShowMessageGood(string caption, string message, float showTime) => ShowTimed(MessageKind.Good, caption, message, showTime);
+    public PopUpsController? RealCoinsShopTemplate;
+    public FailedWindowController? FailedTemplate;
+    public VictoryWindowController? WinTemplate;
+    public MissionWindowController? MissionTemplate;
+    /// <summary>The quit question: a message box of its own look.</summary>
+    public WarningMessController? QuitTemplate;
+    public PauseWindowController? PauseTemplate;
+    public PopUpsController? InGameShopBooster;
+    public PopUpsController? RealLifeShop;
+    public AlmostWindowController? AlmostTemplate;
+    public PopUpsController? ProfileTemplate;
+    public WarningMessController? TimeLeftTemplate;
+    public WarningMessController? MovesLeftTemplate;
+    public WarningMessController? GoodTemplate;
+    public WarningMessController? ExcellentTemplate;
+    public WarningMessController? GreatTemplate;
 
-    public void ShowMessageGreat(string caption, string message, float showTime) => ShowTimed(MessageKind.Great, caption, message, showTime);
+    /// <summary>The message shown when the level's goals are met and the rest plays by itself.</summary>
+    public WarningMessController? AutoVictoryTemplate;
 
-    public void ShowMessageExcellent(string caption, string message, float showTime) => ShowTimed(MessageKind.Excellent, caption, message, showTime);
+    /// <summary>A button hidden when the screen starts.</summary>
+    public UiButton? modeButton;
 
-    public void ShowAutoVictory(string caption, string message, float showTime) => ShowTimed(MessageKind.AutoVictory, caption, message, showTime);
+    public static MatchGUIController? Instance => instance;
 
-    void ShowTimed(MessageKind kind, string caption, string message, float showTime) => ShowTimedImpl(kind, caption, message, showTime);
-
-    partial void ShowTimedImpl(MessageKind kind, string caption, string message, float showTime);
-
-    public void ShowWin(Action? closeCallback) => ShowWinImpl(closeCallback);
-
-    partial void ShowWinImpl(Action? closeCallback);
-
-    public void ShowFailed(Action? closeCallback) => ShowFailedImpl(closeCallback);
-
-    partial void ShowFailedImpl(Action? closeCallback);
-
-    public void ShowAlmost(int coins) => ShowAlmostImpl(coins);
-
-    partial void ShowAlmostImpl(int coins);
-
-    /// <summary>The story page and the mission window before play; false when nothing was shown and play may begin at once.</summary>
-    public bool ShowLevelStart(LevelConstructSet level, bool mission, Action begin)
+    protected override void Awake()
     {
-        bool shown = false;
-        ShowLevelStartImpl(level, mission, begin, ref shown);
-        return shown;
+        if (instance != null && !instance.IsDestroyed && instance.Owner.World == Owner.World && !ReferenceEquals(instance, this))
+        {
+            Engine.World.Destroy(Owner);
+            return;
+        }
+        instance = this;
+        Engine.FrameRate.Request(TargetFrameRate);
     }
 
-    partial void ShowLevelStartImpl(LevelConstructSet level, bool mission, Action begin, ref bool shown);
+    protected override void Start() => modeButton?.Owner.SetActive(false);
 
-    /// <summary>The kinds of timed message.</summary>
-    public enum MessageKind
+    protected override void OnDestroy()
     {
-        TimeLeft,
-        MovesLeft,
-        Good,
-        Great,
-        Excellent,
-        AutoVictory,
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
     }
+
+    public void ShowMessageTimeLeft(string caption, string message, float showTime) => ShowMessage(TimeLeftTemplate, nameof(TimeLeftTemplate), caption, message, showTime, null);
+
+    public void ShowMessagMovesLeft(string caption, string message, float showTime) => ShowMessage(MovesLeftTemplate, nameof(MovesLeftTemplate), caption, message, showTime, null);
+
+    public void ShowMessageGood(string caption, string message, float showTime) => ShowMessage(GoodTemplate, nameof(GoodTemplate), caption, message, showTime, null);
+
+    public void ShowMessageGreat(string caption, string message, float showTime) => ShowMessage(GreatTemplate, nameof(GreatTemplate), caption, message, showTime, null);
+
+    public void ShowMessageExcellent(string caption, string message, float showTime) => ShowMessage(ExcellentTemplate, nameof(ExcellentTemplate), caption, message, showTime, null);
+
+    public void ShowAutoVictory(string caption, string message, float showTime) => ShowMessage(AutoVictoryTemplate, nameof(AutoVictoryTemplate), caption, message, showTime, null);
+
+    public VictoryWindowController? ShowWin(Action? closeCallback) => Show(WinTemplate, nameof(WinTemplate), null, null, null, closeCallback);
+
+    public FailedWindowController? ShowFailed(Action? closeCallback) => Show(FailedTemplate, nameof(FailedTemplate), null, null, null, closeCallback);
+
+    public MissionWindowController? ShowMission(Action? closeCallback) => Show(MissionTemplate, nameof(MissionTemplate), null, null, null, closeCallback);
+
+    /// <summary>Leave the level? Yes goes to the map (no life is taken here); No stays.</summary>
+    public WarningMessController? ShowQuit() =>
+        CreateMessage(QuitTemplate, nameof(QuitTemplate), "Quit?", "Leave this level?", () => SceneLoader.Instance?.LoadScene(SceneLoader.MapScene), null, () => { });
+
+    public PauseWindowController? ShowPause(Action? openCallBack, Action? closeCallBack) => Show(PauseTemplate, nameof(PauseTemplate), null, null, openCallBack, closeCallBack);
+
+    public PopUpsController? ShowInGameShopBooster(string itemID) => ShowInGameShopBooster(itemID, null);
+
+    public PopUpsController? ShowInGameShopBooster(string itemID, string? shopCaption)
+    {
+        ShopBoosterWindowController.ID = itemID;
+        ShopBoosterWindowController.ShopCaption = shopCaption;
+        GameLog.Log(itemID);
+        return Show(InGameShopBooster, nameof(InGameShopBooster), null, null, null, null);
+    }
+
+    public PopUpsController? ShowLifeShop() => Show(RealLifeShop, nameof(RealLifeShop), null, null, null, null);
+
+    public PopUpsController? ShowProfile() => Show(ProfileTemplate, nameof(ProfileTemplate), null, null, null, null);
+
+    public AlmostWindowController? ShowAlmost(int coins)
+    {
+        var w = Show(AlmostTemplate, nameof(AlmostTemplate), null, null, null, null);
+        w?.SetCoins(coins);
+        return w;
+    }
+
+    public T? ShowPopUp<T>(T? template, Action? closeCallBack) where T : PopUpsController => ShowPopUp(template, null, closeCallBack);
 }

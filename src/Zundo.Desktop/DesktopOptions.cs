@@ -40,5 +40,12 @@ public sealed record DesktopOptions
     /// <summary>The in-animation that window opens with; null keeps its own.</summary>
     public WinAnimType? WindowAnim { get; init; }
 
-    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, Window = Window, WindowAnim = WindowAnim };
+
+    /// <summary>Boosters to show by themselves ("Kind+Kind@row,column"); null for none.</summary>
+    public string? Booster { get; init; }
+
+    /// <summary>Frames from the booster's press to its tap; below 0 never taps.</summary>
+    public int BoosterTap { get; init; } = -1;
+
+    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, Window = Window, WindowAnim = WindowAnim, Booster = Booster, BoosterTap = BoosterTap };
 }

@@ -36,6 +36,10 @@ public static class ZundoGame
             preview.template = options.Window;
             preview.inAnim = options.WindowAnim;
         }
+        if (options.Booster != null)
+        {
+            StartBoosterDemo(engine, options);
+        }
         if (options.Autoplay > 0)
         {
             var auto = engine.World.Create("AutoPlayer").AddComponent<AutoPlayer>();
@@ -44,5 +48,17 @@ public static class ZundoGame
             return auto;
         }
         return null;
+    }
+
+    static void StartBoosterDemo(Engine engine, GameOptions options)
+    {
+        var parts = options.Booster!.Split('@');
+        var demo = engine.World.Create("BoosterDemo").AddComponent<BoosterDemo>();
+        demo.kinds = [.. parts[0].Split('+', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
+        var at = parts.Length > 1 ? parts[1].Split(',') : [];
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        demo.row = at.Length == 2 && int.TryParse(at[0], inv, out int r) ? r : 0;
+        demo.column = at.Length == 2 && int.TryParse(at[1], inv, out int c) ? c : 0;
+        demo.tapAfterFrames = options.BoosterTap;
     }
 }

@@ -25,6 +25,8 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Autoplay);
         Root.Options.Add(Window);
         Root.Options.Add(WindowAnim);
+        Root.Options.Add(Booster);
+        Root.Options.Add(BoosterTap);
         Root.Options.Add(Verbose);
         Root.Options.Add(ProbeStartup);
         Root.Validators.Add(r =>
@@ -109,6 +111,20 @@ public sealed class ZundoCommandLine
         HelpName = "KIND",
     };
 
+    public Option<string?> Booster { get; } = new("--booster")
+    {
+        Description = "Show boosters by themselves: KIND+KIND@ROW,COL picks them, presses the last once the board rests and points at that cell (rows and columns from 0).",
+        HelpName = "KINDS@ROW,COL",
+    };
+
+    public Option<int> BoosterTap { get; } = new("--booster-tap")
+    {
+        Description = "With --booster: tap the cell this many frames after the press (default: only point at it).",
+        HelpName = "N",
+        DefaultValueFactory = _ => -1,
+        CustomParser = r => ParseInt(r, 0) ?? -1,
+    };
+
     public Option<bool> Verbose { get; } = new("--verbose")
     {
         Description = "Echo every diagnostic line of the log on standard error (warnings are always shown).",
@@ -151,6 +167,8 @@ public sealed class ZundoCommandLine
         Autoplay = parse.GetValue(Autoplay),
         Window = parse.GetValue(Window),
         WindowAnim = parse.GetValue(WindowAnim),
+        Booster = parse.GetValue(Booster),
+        BoosterTap = parse.GetValue(BoosterTap),
         Verbose = parse.GetValue(Verbose),
         ProbeStartup = parse.GetValue(ProbeStartup),
     };

@@ -186,6 +186,7 @@ public sealed class DesktopHost : IDisposable
             }
             var mouse = Raylib.GetMousePosition();
             engine.Input.Feed(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left), engine.Camera.View.Contains(mouse));
+            engine.Input.FeedSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
             KeyboardFeed.Read(engine.Keyboard);
             FollowFocus(engine, screenshot);
             // a screenshot steps fixed frames, so the same seed gives the same picture

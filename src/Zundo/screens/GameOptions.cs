@@ -17,4 +17,9 @@ public sealed class GameOptions
 
     /// <summary>The in-animation the window of <see cref="Window"/> opens with; null keeps its own.</summary>
     public WinAnimType? WindowAnim { get; init; }
+    /// <summary>Boosters to show by themselves: "Kind+Kind@row,column" picks them and presses the last on that cell; null for none.</summary>
+    public string? Booster { get; init; }
+
+    /// <summary>Frames from the booster's press to the tap on its cell; below 0 never taps.</summary>
+    public int BoosterTap { get; init; } = -1;
 }

@@ -60,6 +60,12 @@ public sealed class SceneLoader : SingleInstance<SceneLoader>
     IEnumerator Load(int scene, Action? completeCallBack)
     {
         yield return Routines.EndOfFrame;
+        // no booster stays active across screens, and none stays picked once the map opens
+        if (scene == MapScene)
+        {
+            Booster.ReleaseAllInUse();
+        }
+        Booster.ActiveBooster?.DeActivateBooster();
         var world = Engine.World;
         world.Clear(keepPersistent: true);
         Engine.Clock.TimeScale = 1;

@@ -12,7 +12,8 @@ public sealed record LevelStats(
     double BestFivePercentMoves,
     double MeanScore,
     double MeanStars,
-    int TimedOut)
+    int TimedOut,
+    double BoostersPerRun = 0)
 {
     /// <summary>Sums up the runs of one level; the best 5% are the wins with the fewest moves (at least one run).</summary>
     public static LevelStats From(int level, string name, IReadOnlyList<RunResult> runs)
@@ -31,6 +32,7 @@ public sealed record LevelStats(
             best.Count == 0 ? 0 : best.Average(r => r.MovesUsed),
             n == 0 ? 0 : runs.Average(r => r.Score),
             n == 0 ? 0 : runs.Average(r => r.Stars),
-            runs.Count(r => r.TimedOut));
+            runs.Count(r => r.TimedOut),
+            n == 0 ? 0 : runs.Average(r => r.BoostersUsed));
     }
 }

@@ -19,6 +19,7 @@ public sealed class ShopFixture : IDisposable
         Sound = world.Create("SoundMaster", Root).AddComponent<SoundMaster>();
         var canvas = UiCanvas.Create(world, "Canvas", 0, Root);
         Windows = Ui.Node("Windows", canvas.RectTransform!).Stretch().Owner.AddComponent<MatchGUIController>();
+        MatchWindowTemplates.Attach(Windows);
         Ads = world.Create("Ads", Root).AddComponent<AdsControl>();
         Videos = world.Create("Videos", Root).AddComponent<VideoPurchaser>();
         Host.Step();
@@ -46,6 +47,9 @@ public sealed class ShopFixture : IDisposable
         Host.StepSeconds(0.5f);
         return Windows.PopupsList.OfType<WarningMessController>().Select(m => m.Caption + "|" + m.Message).ToList();
     }
+
+    /// <summary>A message by its game texts, in the form of <see cref="Messages"/>.</summary>
+    public static string Shown(string caption, string message) => caption + "|" + message;
 
     public ShopThingDataVideo Offer(string id, string name, string action, int count, VideoShopType kind = VideoShopType.Coins)
     {

@@ -14,7 +14,7 @@ public class VideoPurchaserTests
         offer.clickEvent!();
         Assert.Equal(520, f.Player.Coins);
         Assert.Equal(1, good);
-        Assert.Equal(["Succesfull!!!|20 coins received successfull."], f.Messages());
+        Assert.Equal([ShopFixture.Shown("Succesfull!!!", "20 coins received successfull.")], f.Messages());
         Assert.True(f.Sound.SoundOn);
     }
 
@@ -30,7 +30,7 @@ public class VideoPurchaserTests
         offer.clickEvent!();
         Assert.Equal(2, f.Player.Life);
         Assert.Equal(1, failed);
-        Assert.Equal(["Sorry.|1 life - not received."], f.Messages());
+        Assert.Equal([ShopFixture.Shown("Sorry.", "1 life - not received.")], f.Messages());
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public class VideoPurchaserTests
         Assert.Equal(500, f.Player.Coins);
         Assert.True(f.Sound.SoundOn);
         Assert.Null(f.Videos.Playing);
-        Assert.Equal(["Sorry.|" + VideoPurchaser.NotAvailableText], f.Messages());
+        Assert.Equal([ShopFixture.Shown("Sorry.", VideoPurchaser.NotAvailableText)], f.Messages());
     }
 
     [Theory]

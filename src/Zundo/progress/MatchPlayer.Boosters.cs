@@ -1,0 +1,15 @@
+namespace Zundo;
+
+public sealed partial class MatchPlayer
+{
+    /// <summary>The booster inventory, created when the profile starts.</summary>
+    public BoostersHolder? BoostHolder { get; private set; }
+
+    partial void CreateBoosters()
+    {
+        var game = GameConstructSet.Instance;
+        BoostHolder = new BoostersHolder(game?.GOSet, saveData, savePrefix);
+        BoostHolder.GrantWelcome(game?.WelcomeBoosters);
+        BoostersHolder.Current = BoostHolder;
+    }
+}

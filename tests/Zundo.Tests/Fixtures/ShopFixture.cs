@@ -5,14 +5,15 @@ namespace Zundo.Tests;
 /// <summary>A headless screen with the profile, sound, windows, ads and the shops, without a board.</summary>
 public sealed class ShopFixture : IDisposable
 {
-    public ShopFixture(AdServiceBase? ads = null)
+    /// <param name="game">Loads the shipped game data, for its boosters and products.</param>
+    public ShopFixture(AdServiceBase? ads = null, bool game = false)
     {
         Host = new HeadlessHost();
         if (ads != null)
         {
             Host.Engine.Ads.Attach(ads);
         }
-        GameConstructSet.Instance = new GameConstructSet();
+        GameConstructSet.Instance = game ? GameData.Load(Host.Engine.Assets).Game : new GameConstructSet();
         var world = Host.World;
         Root = world.Create("Screen");
         Player = world.Create("Player", Root).AddComponent<MatchPlayer>();
@@ -22,6 +23,7 @@ public sealed class ShopFixture : IDisposable
         MatchWindowTemplates.Attach(Windows);
         Ads = world.Create("Ads", Root).AddComponent<AdsControl>();
         Videos = world.Create("Videos", Root).AddComponent<VideoPurchaser>();
+        Shop = world.Create("Shop", Root).AddComponent<InGamePurchaser>();
         Host.Step();
     }
 
@@ -38,6 +40,8 @@ public sealed class ShopFixture : IDisposable
     public AdsControl Ads { get; }
 
     public VideoPurchaser Videos { get; }
+
+    public InGamePurchaser Shop { get; }
 
     public ScriptedAdService Scripted => Host.Ads;
 

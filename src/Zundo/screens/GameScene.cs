@@ -54,6 +54,7 @@ public static class GameScene
         FooterGUIController.Create(canvasRect);
         var windows = Ui.Node("Windows", canvasRect).Stretch();
         MatchWindowTemplates.Attach(windows.Owner.AddComponent<MatchGUIController>());
+        ShopScene.Attach(root);
         root.AddComponent<EscapeKey>();
         root.AddComponent<FocusPause>();
         return board;

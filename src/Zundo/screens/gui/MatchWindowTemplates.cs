@@ -59,6 +59,9 @@ public static class MatchWindowTemplates
         s.Add(nameof(MatchGUIController.GreatTemplate), WarningMessController.Create(null, false));
         s.Add(nameof(MatchGUIController.ExcellentTemplate), WarningMessController.Create(null, false));
         s.Add(nameof(MatchGUIController.AutoVictoryTemplate), WarningMessController.Create(null, false));
+        s.Add(nameof(MatchGUIController.InGameShopBooster), ShopBoosterWindowController.Create(null));
+        s.Add(nameof(MatchGUIController.RealCoinsShopTemplate), ShopWindowController.Create(null, VideoShopType.Coins));
+        s.Add(nameof(MatchGUIController.RealLifeShop), ShopWindowController.Create(null, VideoShopType.Lives));
         foreach (var name in options.Windows.Keys)
         {
             if (!s.ByName.ContainsKey(name) && !Later.Contains(name))
@@ -72,8 +75,7 @@ public static class MatchWindowTemplates
     /// <summary>Windows that arrive with their screens; their options may stand in the file already.</summary>
     static readonly string[] Later =
     {
-        nameof(MatchGUIController.RealCoinsShopTemplate), nameof(MatchGUIController.InGameShopBooster),
-        nameof(MatchGUIController.RealLifeShop), nameof(MatchGUIController.ProfileTemplate),
+        nameof(MatchGUIController.ProfileTemplate),
     };
 
     /// <summary>Gives the manager every template it has a field for.</summary>
@@ -93,6 +95,9 @@ public static class MatchWindowTemplates
         gui.GreatTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.GreatTemplate));
         gui.ExcellentTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.ExcellentTemplate));
         gui.AutoVictoryTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.AutoVictoryTemplate));
+        gui.InGameShopBooster = Get<ShopBoosterWindowController>(t, nameof(MatchGUIController.InGameShopBooster));
+        gui.RealCoinsShopTemplate = Get<ShopWindowController>(t, nameof(MatchGUIController.RealCoinsShopTemplate));
+        gui.RealLifeShop = Get<ShopWindowController>(t, nameof(MatchGUIController.RealLifeShop));
     }
 
     static T? Get<T>(Dictionary<string, PopUpsController> t, string name) where T : PopUpsController =>

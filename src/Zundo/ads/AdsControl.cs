@@ -13,17 +13,26 @@ public sealed class AdsControl : SingleInstance<AdsControl>
     public string interstitialUnitId = "zundo-local-interstitial";
     public string rewardedUnitId = "zundo-local-rewarded";
 
-    static IAdNetwork? Network => Engine.HasCurrent ? Engine.Current.Ads.Network : null;
+    IAdNetwork? initialized;
 
-    protected override void Start()
+    /// <summary>The attached network, initialised and loaded the first time this screen uses it.</summary>
+    IAdNetwork? Network
     {
-        if (Network is { } network)
+        get
         {
-            network.Initialize(appId);
-            network.RequestInterstitial(interstitialUnitId);
-            network.LoadRewardedVideo(rewardedUnitId);
+            var network = Engine.HasCurrent ? Engine.Current.Ads.Network : null;
+            if (network != null && !ReferenceEquals(network, initialized))
+            {
+                initialized = network;
+                network.Initialize(appId);
+                network.RequestInterstitial(interstitialUnitId);
+                network.LoadRewardedVideo(rewardedUnitId);
+            }
+            return network;
         }
     }
+
+    protected override void Start() => _ = Network;
 
     /// <summary>Shows an interstitial; false when none could be shown (then no callback runs).</summary>
     public bool ShowInterstitial(Action? opened, Action? closed)

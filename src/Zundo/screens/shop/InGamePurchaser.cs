@@ -22,6 +22,10 @@ public sealed class InGamePurchaser : SingleInstance<InGamePurchaser>
             {
                 continue;
             }
+            if (product.idFromBooster && product.boosterPack?.boosterFunc is { } booster)
+            {
+                product.kProductID = UiKit.Number(booster.id);
+            }
             if (product.boosterPack != null && product.PurchaseEvent == null)
             {
                 var pack = product.boosterPack;

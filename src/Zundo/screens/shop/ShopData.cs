@@ -119,6 +119,7 @@ public sealed class ShopData
             }
             product.boosterPack = new BoosterPack { boosterFunc = kind, count = count };
             // products are found from a booster through its catalogue id
+            product.idFromBooster = true;
             product.kProductID = UiKit.Number(kind.id);
         }
         else

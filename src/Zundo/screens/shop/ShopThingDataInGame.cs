@@ -17,6 +17,9 @@ public sealed class ShopThingDataInGame : ShopThingData
     /// <summary>The boosters the product grants, when it grants boosters.</summary>
     public BoosterPack? boosterPack;
 
+    /// <summary>The id is the pack's booster id, taken when the shop binds its products (catalogue ids are numbered by then).</summary>
+    public bool idFromBooster;
+
     /// <summary>The coins a purchase takes: the price rounded up, never below 0.</summary>
     public int CoinPrice => Math.Max(0, (int)MathF.Ceiling(thingPrice));
 

@@ -11,15 +11,15 @@ namespace Zundo;
 /// </summary>
 public class ShopBoosterWindowController : PopUpsController
 {
-    public static readonly Vector2 Size = new(900, 1500);
-    public static readonly Vector2 CaptionPosition = new(0, 560);
+    public static readonly Vector2 Size = new(900, 1560);
+    public static readonly Vector2 CaptionPosition = new(0, 630);
     public static readonly Vector2 CaptionBox = new(760, 90);
     public const float CaptionFontSize = 56;
-    public static readonly Vector2 ThingsPosition = new(0, 500);
-    public static readonly Vector2 ThingsBox = new(800, 1120);
-    public const float TabGap = 10;
-    public static readonly Vector2 ClosePosition = new(0, -660);
-    public static readonly Vector2 ScrollFlagPosition = new(390, -600);
+    public static readonly Vector2 ThingsPosition = new(0, 580);
+    public static readonly Vector2 ThingsBox = new(800, 1210);
+    public const float TabGap = 4;
+    public static readonly Vector2 ClosePosition = new(0, -700);
+    public static readonly Vector2 ScrollFlagPosition = new(400, -620);
     public const int ScrollFlagAbove = 2;
 
     [ThreadStatic]

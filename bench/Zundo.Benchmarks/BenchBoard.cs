@@ -8,8 +8,7 @@ public sealed class BenchBoard : IDisposable
     public BenchBoard(ulong seed = 7, bool holes = false)
     {
         Host = new HeadlessHost(seed);
-        MatchBoard.GMode = GameMode.Play;
-        MatchBoard.showMission = false;
+        GameSession.Begin(GameMode.Play, showMission: false);
         Data = GameData.Load(Host.Engine.Assets);
         var level = new LevelConstructSet { Name = "bench", vertSize = 9, horSize = 9, scale = 0.9f };
         if (holes)

@@ -47,5 +47,5 @@ public sealed record DesktopOptions
     /// <summary>Frames from the booster's press to its tap; below 0 never taps.</summary>
     public int BoosterTap { get; init; } = -1;
 
-    public GameOptions ToGameOptions() => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, Window = Window, WindowAnim = WindowAnim, Booster = Booster, BoosterTap = BoosterTap };
+    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Window = Window, WindowAnim = WindowAnim, Booster = Booster, BoosterTap = BoosterTap };
 }

@@ -9,10 +9,13 @@ public static class ZundoGame
     public static AutoPlayer? Start(Engine engine, GameOptions options)
     {
         engine.MakeCurrent();
-        MatchBoard.GMode = GameMode.Play;
-        GameEvents.Clear();
         var data = GameData.Load(engine.Assets);
-        SceneLoader.Data = data;
+        GameSession.Begin().Data = data;
+        if (data.Fatal != null)
+        {
+            ErrorScreen.Build(data.Fatal, options.LogPath);
+            return null;
+        }
         engine.World.Create("SceneLoader").AddComponent<SceneLoader>();
         int index;
         if (options.Level is { } level)

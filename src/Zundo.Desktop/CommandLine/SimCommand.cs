@@ -83,6 +83,12 @@ public static class SimCommand
                 list.Add(i - 1);
             }
         }
+        if (list.Count == 0 && r.Tokens.Count > 0)
+        {
+            // "--levels ," names no level; running them all instead would hide the typo
+            r.AddError($"--levels needs numbers from 1, ranges such as 1-12 or lists such as 1,4,7, not '{text}'.");
+            return null;
+        }
         return list.Distinct().ToList();
     }
 }

@@ -12,11 +12,31 @@ public static class SimRunner
     {
         var root = FileAssets.FindRoot() ?? throw new DesktopException("assets folder not found beside the program or above the working directory");
         var levels = options.Levels;
+        var probe = new LevelSimulator(new FileAssets(root));
+        if (probe.Data.Fatal is { } fatal)
+        {
+            throw new DesktopException(fatal);
+        }
         if (levels.Count == 0)
         {
-            var probe = new LevelSimulator(new FileAssets(root));
             levels = Enumerable.Range(0, probe.LevelCount).ToList();
         }
+        if (levels.FirstOrDefault(l => l < 0 || l >= probe.LevelCount, -1) is var missing && missing >= 0)
+        {
+            throw new DesktopException($"--levels: there is no level {missing + 1}; the game has {probe.LevelCount}");
+        }
+        foreach (var problem in probe.Data.Problems)
+        {
+            Console.Error.WriteLine("data: " + problem);
+        }
+        foreach (int level in levels)
+        {
+            if (probe.Data.LevelErrors.TryGetValue(level, out var why))
+            {
+                Console.Error.WriteLine($"level {level + 1} refused: {why}");
+            }
+        }
+        var jsonPath = options.Json == null ? null : JsonTarget(options.Json);
         List<LevelStats> stats = [];
         List<LevelStats>? withBoosters = null;
         var watch = Stopwatch.StartNew();
@@ -38,11 +58,11 @@ public static class SimRunner
         {
             PrintBoosters(stats, withBoosters);
         }
-        if (options.Json != null)
+        int stuck = ReportStuck(stats, options);
+        if (jsonPath != null)
         {
-            var full = Path.GetFullPath(options.Json);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            File.WriteAllText(full, JsonSerializer.Serialize(stats.Select(s => new
+            var full = jsonPath;
+            Write(full, JsonSerializer.Serialize(stats.Select(s => new
             {
                 level = s.Level,
                 name = s.Name,
@@ -57,10 +77,66 @@ public static class SimRunner
                 timedOut = s.TimedOut,
                 winRateWithBoosters = withBoosters?.Find(b => b.Level == s.Level)?.WinRate,
                 boostersPerRun = withBoosters?.Find(b => b.Level == s.Level)?.BoostersPerRun,
+                stuck = s.Stuck,
             }), new JsonSerializerOptions { WriteIndented = true }));
             AnsiConsole.MarkupLine($"JSON written to [bold]{Markup.Escape(full)}[/]");
         }
-        return 0;
+        return stuck > 0 ? StuckExitCode : 0;
+    }
+
+    /// <summary>Exit code of a simulation in which some board never came to rest.</summary>
+    public const int StuckExitCode = 3;
+
+    /// <summary>Each stuck run with the command that plays the same board again; gives their number.</summary>
+    static int ReportStuck(List<LevelStats> stats, SimOptions options)
+    {
+        int count = 0;
+        foreach (var s in stats)
+        {
+            foreach (int run in s.StuckRuns ?? [])
+            {
+                count++;
+                ulong seed = SimulationRun.RunSeed(options.Seed, s.Level - 1, run);
+                Console.Error.WriteLine($"stuck: level {s.Level} ({s.Name}) run {run + 1}, board seed {seed}; replay with: zundo --level {s.Level} --seed {seed} --autoplay 1000, or: zundo sim --levels {s.Level} --runs {s.Runs} --seed {options.Seed}");
+            }
+        }
+        if (count > 0)
+        {
+            Console.Error.WriteLine($"{count} runs were stuck: the watchdog ended them after {Zundo.MatchBoard.MaxFramesWithoutRest} frames without rest");
+        }
+        return count;
+    }
+
+    /// <summary>The full path of the JSON file, checked before the runs so a bad path costs no time.</summary>
+    static string JsonTarget(string path)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new DesktopException($"--json {path}: not a usable path ({e.Message})");
+        }
+        if (Directory.Exists(full))
+        {
+            throw new DesktopException($"--json {full}: is a folder, a file name is needed");
+        }
+        return full;
+    }
+
+    static void Write(string full, string text)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllText(full, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DesktopException($"--json {full}: cannot be written ({e.Message})");
+        }
     }
 
     static void Print(List<LevelStats> stats, SimOptions options, TimeSpan elapsed)
@@ -68,7 +144,7 @@ public static class SimRunner
         // piped output reports a narrow console; the table needs room
         AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 120);
         var table = new Table().Border(TableBorder.Rounded)
-            .AddColumns("level", "name", "runs", "win rate", "tries/win", "moves left", "best 5% moves", "score", "stars");
+            .AddColumns("level", "name", "runs", "win rate", "tries/win", "moves left", "best 5% moves", "score", "stars", "stuck");
         foreach (var s in stats)
         {
             table.AddRow(
@@ -80,7 +156,8 @@ public static class SimRunner
                 s.MovesLeftOnWins.ToString("0.0", Inv),
                 s.BestFivePercentMoves.ToString("0.0", Inv),
                 s.MeanScore.ToString("0", Inv),
-                s.MeanStars.ToString("0.00", Inv));
+                s.MeanStars.ToString("0.00", Inv),
+                s.Stuck.ToString(Inv));
         }
         AnsiConsole.Write(table);
         int total = stats.Sum(s => s.Runs);

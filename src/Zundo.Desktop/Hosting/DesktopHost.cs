@@ -26,7 +26,7 @@ public sealed class DesktopHost : IDisposable
 
     readonly DesktopOptions options;
     readonly TextLog log;
-    readonly JsonFileSettingsStore settings;
+    readonly MemorySettingsStore settings;
     readonly FileAssets assets;
     readonly NativeResources resources = new();
     RaylibRenderer? renderer;
@@ -42,16 +42,26 @@ public sealed class DesktopHost : IDisposable
         this.options = options;
         this.observer = observer;
         DataDirectory = DataFolder.Resolve(options.DataDir);
+        string? folderProblem = null;
         try
         {
             Directory.CreateDirectory(DataDirectory);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            throw new DesktopException($"the data folder {DataDirectory} cannot be made: {e.Message}");
+            folderProblem = $"the data folder {DataDirectory} cannot be made ({e.Message}); progress is not saved this session";
         }
-        log = new TextLog(Path.Combine(DataDirectory, DataFolder.LogFileName), true, options.Verbose);
-        settings = new JsonFileSettingsStore(Path.Combine(DataDirectory, DataFolder.SettingsFileName), log);
+        LogPath = folderProblem == null ? Path.Combine(DataDirectory, DataFolder.LogFileName) : null;
+        log = new TextLog(LogPath, true, options.Verbose);
+        if (folderProblem != null)
+        {
+            log.Warn(folderProblem);
+            settings = new MemorySettingsStore();
+        }
+        else
+        {
+            settings = new JsonFileSettingsStore(Path.Combine(DataDirectory, DataFolder.SettingsFileName), log, ProfileSettingsRules.Instance);
+        }
         var root = FileAssets.FindRoot();
         if (root == null)
         {
@@ -61,6 +71,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     public string DataDirectory { get; }
+
+    /// <summary>The log file, or null when the data folder could not be made.</summary>
+    public string? LogPath { get; private set; }
 
     /// <summary>Plays until the window closes, or renders the screenshot; gives the process exit code.</summary>
     public static int Run(DesktopOptions options) => Run(options, null);
@@ -118,6 +131,7 @@ public sealed class DesktopHost : IDisposable
         bool msaa = Multisampling.Wanted(options.Msaa, settings, Environment.GetEnvironmentVariable);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        DisplayCheck.Release();
         if (!Raylib.IsWindowReady())
         {
             throw new DesktopException("the window could not be opened (is a display available?)");
@@ -126,6 +140,10 @@ public sealed class DesktopHost : IDisposable
         var rendererName = GlRenderer.Name();
         log.Log($"renderer {rendererName ?? "unknown"}, multisampling {(msaa ? "on" : "off")}");
         Multisampling.Remember(rendererName, settings);
+        if (MouseTaps.Install() is { } noTaps)
+        {
+            log.Log("quick taps may be missed: " + noTaps);
+        }
         // below this the header's smallest text gets too small to read
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         SetWindowIcon();
@@ -174,9 +192,14 @@ public sealed class DesktopHost : IDisposable
     int Loop()
     {
         var engine = this.engine!;
-        var autoPlayer = ZundoGame.Start(engine, options.ToGameOptions());
+        var autoPlayer = ZundoGame.Start(engine, options.ToGameOptions(LogPath));
         startup.Data = StartupTimes.SinceProcessStart();
         bool screenshot = options.Screenshot != null;
+        var fatal = SceneLoader.Data?.Fatal;
+        if (fatal != null && (screenshot || observer != null))
+        {
+            throw new DesktopException(fatal + (LogPath != null ? $" (details in {LogPath})" : ""));
+        }
         for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             FollowWindowSize(engine);
@@ -185,7 +208,7 @@ public sealed class DesktopHost : IDisposable
                 Raylib.ToggleBorderlessWindowed();
             }
             var mouse = Raylib.GetMousePosition();
-            engine.Input.Feed(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left), engine.Camera.View.Contains(mouse));
+            engine.Input.Feed(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left), engine.Camera.View.Contains(mouse), MouseTaps.Take());
             engine.Input.FeedSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
             KeyboardFeed.Read(engine.Keyboard);
             FollowFocus(engine, screenshot);
@@ -221,7 +244,8 @@ public sealed class DesktopHost : IDisposable
                 return 0;
             }
         }
-        return 0;
+        // the error screen was closed: the game could not run
+        return fatal != null ? 1 : 0;
     }
 
     // true when the run was only a probe of the start-up time
@@ -293,7 +317,10 @@ public sealed class DesktopHost : IDisposable
             }
             engine.Release();
         }
-        settings.Flush();
+        if (settings is JsonFileSettingsStore file)
+        {
+            file.FlushNow();
+        }
         renderer?.Textures.DropDecoded();
         resources.UnloadAll();
         if (engine?.Audio is RaylibAudio)

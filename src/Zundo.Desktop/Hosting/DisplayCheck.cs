@@ -20,33 +20,64 @@ public static class DisplayCheck
         {
             return "no display to open the window on: neither DISPLAY nor WAYLAND_DISPLAY is set";
         }
-        return CanOpenX11Display() ? null : $"the X display {display} cannot be opened";
+        return X11Problem(display);
     }
 
-    static unsafe bool CanOpenX11Display()
+    /// <summary>
+    /// Opens the display and asks for GLX, which the window needs for OpenGL and without which the
+    /// window library crashes. libX11 stays loaded: the window library uses the same one.
+    /// </summary>
+    static unsafe string? X11Problem(string display)
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out var lib))
         {
             // GLFW needs the same library, so it would fail too; let it report that
-            return true;
+            return null;
         }
-        try
+        if (!NativeLibrary.TryGetExport(lib, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(lib, "XCloseDisplay", out var close)
+            || !NativeLibrary.TryGetExport(lib, "XQueryExtension", out var query))
         {
-            if (!NativeLibrary.TryGetExport(lib, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(lib, "XCloseDisplay", out var close))
-            {
-                return true;
-            }
-            var handle = ((delegate* unmanaged<nint, nint>)open)(0);
-            if (handle == 0)
-            {
-                return false;
-            }
+            return null;
+        }
+        var handle = ((delegate* unmanaged<nint, nint>)open)(0);
+        // a server resetting after another program's last window closed refuses for a moment
+        for (int attempt = 0; handle == 0 && attempt < 10; attempt++)
+        {
+            Thread.Sleep(100);
+            handle = ((delegate* unmanaged<nint, nint>)open)(0);
+        }
+        if (handle == 0)
+        {
+            return $"the X display {display} cannot be opened";
+        }
+        var name = "GLX\0"u8;
+        int opcode, eventBase, errorBase, has;
+        fixed (byte* glx = name)
+        {
+            has = ((delegate* unmanaged<nint, byte*, int*, int*, int*, int>)query)(handle, glx, &opcode, &eventBase, &errorBase);
+        }
+        if (has == 0)
+        {
             ((delegate* unmanaged<nint, int>)close)(handle);
-            return true;
+            return $"the X display {display} has no GLX extension, so no OpenGL window can be opened on it";
         }
-        finally
+        // held until the window is open: an X server resets when its last client leaves, and while
+        // it resets it refuses the window library's own connection
+        held = handle;
+        closeDisplay = close;
+        return null;
+    }
+
+    static nint held;
+    static nint closeDisplay;
+
+    /// <summary>Lets go of the connection the check kept open; call once the window is open (or failed).</summary>
+    public static unsafe void Release()
+    {
+        if (held != 0)
         {
-            NativeLibrary.Free(lib);
+            ((delegate* unmanaged<nint, int>)closeDisplay)(held);
+            held = 0;
         }
     }
 }

@@ -79,7 +79,8 @@ public sealed class FileAssets : IAssets
     // Asset names come from data files: keep them inside the asset folder.
     string? Resolve(string folder, string name, string extension)
     {
-        if (Root == null || string.IsNullOrWhiteSpace(name) || name.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(name))
+        if (Root == null || string.IsNullOrWhiteSpace(name) || name.Length > 200 || name.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(name)
+            || name.AsSpan().IndexOfAny(Path.GetInvalidPathChars()) >= 0 || name.Any(char.IsControl))
         {
             return null;
         }

@@ -40,14 +40,28 @@ public sealed class PointerInput
     /// <summary>Whether the pointer was pressed at its last report (for polling).</summary>
     public bool IsPressed(int pointerId) => tracks.TryGetValue(pointerId, out var t) && t.Down;
 
-    /// <summary>Reports a pointer's state this frame; emits down, drag start, drag, up or leave as needed.</summary>
-    public void Feed(int pointerId, Vector2 position, bool pressed, bool insideView = true)
+    /// <summary>
+    /// Reports a pointer's state this frame; emits down, drag start, drag, up or leave as needed.
+    /// <paramref name="presses"/> counts the presses the backend saw since the last report: a press
+    /// let go again within the frame is still a press and a release, so a quick tap is a click.
+    /// </summary>
+    public void Feed(int pointerId, Vector2 position, bool pressed, bool insideView = true, int presses = 0)
     {
         if (pointerId == 0)
         {
             MousePosition = position;
         }
         tracks.TryGetValue(pointerId, out var t);
+        if (presses > 0 && insideView && !(pressed && !t.Down && presses == 1))
+        {
+            // the press (and, when let go, the release) the frame's state alone would hide
+            if (t.Down)
+            {
+                Enqueue(new PointerEvent(pointerId, position, PointerPhase.Up));
+            }
+            Enqueue(new PointerEvent(pointerId, position, PointerPhase.Down));
+            t = new PointerTrack(true, false, position, position);
+        }
         if (pressed && !t.Down)
         {
             if (!insideView)

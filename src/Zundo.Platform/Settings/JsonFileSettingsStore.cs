@@ -1,21 +1,35 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Zundo.Platform;
 
 /// <summary>
-/// The settings store as one JSON file. Writes go to a temporary file that is flushed to disk and
-/// renamed over the old one, which is first kept as the backup copy, so a crash at any moment leaves
-/// a readable file. A damaged file is moved aside under a new name (never overwritten), reported
-/// in the log, and the store starts from the backup copy or empty.
+/// The settings store as one JSON file with a backup copy. Writes go to a temporary file that is
+/// flushed to disk and renamed over the old one, then the folder is synced, so a kill at any moment
+/// leaves a readable file. At load every value is checked; a damaged file (or backup) is moved
+/// aside under a new name, never overwritten, and each damaged value is taken from the other copy.
+/// A file that cannot be written is reported once and retried with a growing pause.
 /// </summary>
 public sealed class JsonFileSettingsStore : MemorySettingsStore
 {
-    readonly ILog log;
+    /// <summary>The longest pause between two attempts to write an unwritable file.</summary>
+    public const long MaxRetryMs = 60_000;
 
-    public JsonFileSettingsStore(string path, ILog log)
+    const long FirstRetryMs = 1_000;
+
+    readonly ILog log;
+    readonly SettingsRules rules;
+    readonly Func<long> clockMs;
+    int failures;
+    long nextTryMs;
+    bool writeBlocked;
+
+    public JsonFileSettingsStore(string path, ILog log, SettingsRules? rules = null, Func<long>? clockMs = null)
     {
         FilePath = path;
         this.log = log;
+        this.rules = rules ?? SettingsRules.None;
+        this.clockMs = clockMs ?? (() => Environment.TickCount64);
         Load();
     }
 
@@ -23,115 +37,181 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
 
     public string BackupPath => FilePath + ".bak";
 
+    public string TempPath => FilePath + ".tmp";
+
     /// <summary>Where the damaged file was moved at load, or null.</summary>
     public string? SetAsidePath { get; private set; }
 
+    /// <summary>What was wrong at load, one line each; empty for a sound start.</summary>
+    public List<string> LoadProblems { get; } = new();
+
+    /// <summary>True when nothing will be written this session, because a damaged file could not be kept aside.</summary>
+    public bool WriteBlocked => writeBlocked;
+
     void Load()
     {
-        if (TryRead(FilePath, out var data, out var error))
+        var mainFaults = new List<string>();
+        var main = SettingsFileReader.Read(FilePath, rules, mainFaults);
+        bool fromTemp = TakeNewerTemp(ref main, mainFaults);
+        var backupFaults = new List<string>();
+        var backup = SettingsFileReader.Read(BackupPath, rules, backupFaults);
+
+        if (mainFaults.Count > 0)
         {
-            Data = data ?? new SettingsData();
-            return;
+            SetAsidePath = KeepAside(FilePath, mainFaults);
         }
-        if (error != null)
+        if (backupFaults.Count > 0)
         {
-            SetAsidePath = SetAside(FilePath);
-            log.Log($"settings file {FilePath} is damaged ({error}); moved to {SetAsidePath}");
-        }
-        if (TryRead(BackupPath, out var backup, out var backupError) && backup != null)
-        {
-            Data = backup;
+            KeepAside(BackupPath, backupFaults);
             Dirty = true;
-            log.Log("settings restored from " + BackupPath);
+        }
+        if (main != null && mainFaults.Count == 0)
+        {
+            Data = main;
+            Dirty |= fromTemp || backup == null;
             return;
         }
-        if (backupError != null)
+        // the backup's values where the main file is damaged, the main file's where they are sound
+        var data = backup ?? new SettingsData();
+        if (main != null)
         {
-            log.Log($"settings backup {BackupPath} is damaged too ({backupError}); starting from defaults");
+            Overlay(main, data);
         }
-        Data = new SettingsData();
+        if (backup != null || main != null)
+        {
+            Report($"settings restored from {(backup != null ? BackupPath : "the readable part of " + FilePath)}");
+            Dirty = true;
+        }
+        else if (mainFaults.Count > 0)
+        {
+            Report("settings start from the defaults: no readable copy is left");
+        }
+        Data = data;
     }
 
-    /// <summary>False with a null error when the file does not exist; false with an error when it cannot be used.</summary>
-    static bool TryRead(string path, out SettingsData? data, out string? error)
+    /// <summary>A kill between writing the temporary file and renaming it leaves the newest complete data there.</summary>
+    bool TakeNewerTemp(ref SettingsData? main, List<string> mainFaults)
     {
-        data = null;
-        error = null;
-        if (!File.Exists(path))
+        var tempFaults = new List<string>();
+        var temp = SettingsFileReader.Read(TempPath, rules, tempFaults);
+        if (temp == null || tempFaults.Count > 0)
         {
             return false;
         }
-        try
+        bool newer = main == null || mainFaults.Count > 0 || File.GetLastWriteTimeUtc(TempPath) >= File.GetLastWriteTimeUtc(FilePath);
+        if (!newer)
         {
-            var bytes = File.ReadAllBytes(path);
-            data = JsonSerializer.Deserialize(bytes, SettingsJsonContext.Default.SettingsData);
-            if (data == null)
-            {
-                error = "empty document";
-                return false;
-            }
-            data.Ints ??= new(StringComparer.Ordinal);
-            data.Floats ??= new(StringComparer.Ordinal);
-            data.Strings ??= new(StringComparer.Ordinal);
-            return true;
+            return false;
         }
-        catch (JsonException e)
-        {
-            error = e.Message;
-        }
-        catch (IOException e)
-        {
-            error = e.Message;
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            error = e.Message;
-        }
-        return false;
+        main = temp;
+        mainFaults.Clear();
+        Report($"settings taken from {TempPath}, complete and newer than {FilePath}");
+        return true;
     }
 
-    static string SetAside(string path)
+    static void Overlay(SettingsData from, SettingsData into)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var (k, v) in from.Ints)
+        {
+            into.Floats.Remove(k);
+            into.Strings.Remove(k);
+            into.Ints[k] = v;
+        }
+        foreach (var (k, v) in from.Floats)
+        {
+            into.Ints.Remove(k);
+            into.Strings.Remove(k);
+            into.Floats[k] = v;
+        }
+        foreach (var (k, v) in from.Strings)
+        {
+            into.Ints.Remove(k);
+            into.Floats.Remove(k);
+            into.Strings[k] = v;
+        }
+    }
+
+    void Report(string line)
+    {
+        LoadProblems.Add(line);
+        log.Warn(line);
+    }
+
+    /// <summary>Moves a damaged file to a new name; when that fails nothing is written this session, so it is not lost.</summary>
+    string KeepAside(string path, List<string> faults)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{path}.damaged-{stamp}";
         for (int i = 1; File.Exists(target); i++)
         {
             target = $"{path}.damaged-{stamp}-{i}";
         }
+        var what = string.Join("; ", faults.Take(3)) + (faults.Count > 3 ? $"; and {faults.Count - 3} more" : "");
         try
         {
             File.Move(path, target);
-        }
-        catch (IOException)
-        {
-            return path;
-        }
-        return target;
-    }
-
-    public override void Flush()
-    {
-        if (!Dirty)
-        {
-            return;
-        }
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(Data, SettingsJsonContext.Default.SettingsData);
-            // the backup gets the same content, so damage to either file loses nothing
-            WriteAtomically(FilePath, bytes);
-            WriteAtomically(BackupPath, bytes);
-            Dirty = false;
+            NativeFile.SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            Report($"settings file {path} is damaged ({what}); moved to {target}");
+            return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Log("settings not saved: " + e.Message);
+            writeBlocked = true;
+            Report($"settings file {path} is damaged ({what}) and cannot be moved aside ({e.Message}); nothing is saved this session");
+            return path;
         }
     }
 
-    /// <summary>Temporary file, flushed to the disk, renamed over the target: a crash leaves the old or the new file, never half of one.</summary>
-    static void WriteAtomically(string path, byte[] bytes)
+    /// <summary>Writes when something changed, unless the last attempt failed and its pause has not run out.</summary>
+    public override void Flush()
+    {
+        if (!Dirty || writeBlocked || clockMs() < nextTryMs)
+        {
+            return;
+        }
+        Write();
+    }
+
+    /// <summary>Writes now whatever the pause says; for the end of the program.</summary>
+    public void FlushNow()
+    {
+        if (Dirty && !writeBlocked)
+        {
+            Write();
+        }
+    }
+
+    void Write()
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
+            Directory.CreateDirectory(folder);
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(Data, SettingsJsonContext.Default.SettingsData);
+            // the backup gets the same content, so damage to either file loses nothing
+            WriteAtomically(FilePath, bytes, folder);
+            WriteAtomically(BackupPath, bytes, folder);
+            Dirty = false;
+            if (failures > 0)
+            {
+                log.Log("settings saved again");
+            }
+            failures = 0;
+            nextTryMs = 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (failures == 0)
+            {
+                log.Warn("settings not saved: " + e.Message + "; trying again later");
+            }
+            failures++;
+            nextTryMs = clockMs() + Math.Min(MaxRetryMs, FirstRetryMs << Math.Min(failures - 1, 16));
+        }
+    }
+
+    /// <summary>Temporary file, flushed to the disk, renamed over the target, folder synced: a crash leaves the old or the new file, never half of one.</summary>
+    static void WriteAtomically(string path, byte[] bytes, string folder)
     {
         var temp = path + ".tmp";
         using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -140,5 +220,6 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
             f.Flush(true);
         }
         File.Move(temp, path, true);
+        NativeFile.SyncFolder(folder);
     }
 }

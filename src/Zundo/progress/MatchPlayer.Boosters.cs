@@ -5,7 +5,8 @@ public sealed partial class MatchPlayer
     /// <summary>The booster inventory, created when the profile starts.</summary>
     public BoostersHolder? BoostHolder { get; private set; }
 
-    partial void CreateBoosters()
+    /// <summary>Makes the inventory from the catalogue, gives a new profile its welcome set once, and hands the inventory to the play loop.</summary>
+    void CreateBoosters()
     {
         var game = GameConstructSet.Instance;
         BoostHolder = new BoostersHolder(game?.GOSet, saveData, savePrefix);

@@ -7,12 +7,9 @@ namespace Zundo;
 /// played, best results per level, difficulty, name and the infinite-life period. With
 /// <see cref="saveData"/> each value is written to the settings store the moment it changes.
 /// </summary>
-public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
+public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerProfile
 {
     public const string savePrefix = "zumatch_";
-
-    [ThreadStatic]
-    static int currentLevel;
 
     public int defCoinsCount = 500;
     public int defFBCoinsGift = 100;
@@ -40,8 +37,8 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
     /// <summary>Index of the selected level, from 0; shown to the player as one more.</summary>
     public static int CurrentLevel
     {
-        get => currentLevel;
-        set => currentLevel = value;
+        get => GameSession.Current.CurrentLevel;
+        set => GameSession.Current.CurrentLevel = value;
     }
 
     public int TopPassedLevel { get; private set; } = -1;
@@ -110,7 +107,23 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
         CreateBoosters();
     }
 
-    partial void CreateBoosters();
+
+    protected override void Awake()
+    {
+        if (TakeInstance())
+        {
+            IPlayerProfile.Current = this;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(IPlayerProfile.Current, this))
+        {
+            IPlayerProfile.Current = null;
+        }
+        base.OnDestroy();
+    }
 
     public void LoadCoins()
     {
@@ -129,7 +142,13 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>
 
     public void LoadLife() => SetLifesCount(saveData && Store.HasKey(saveLifeKey) ? Store.GetInt(saveLifeKey) : defLifesCount);
 
-    public void LoadPassedLevel() => TopPassedLevel = saveData && Store.HasKey(saveTopPassedLevelKey) ? Store.GetInt(saveTopPassedLevelKey) : -1;
+    public void LoadPassedLevel()
+    {
+        int top = saveData && Store.HasKey(saveTopPassedLevelKey) ? Store.GetInt(saveTopPassedLevelKey) : -1;
+        // a stored level past the last one is held at the last, in memory only, so nothing saved is changed
+        int count = GameConstructSet.Instance?.LevelCount ?? 0;
+        TopPassedLevel = Math.Clamp(top, -1, (count > 0 ? count : DataBounds.MaxLevels) - 1);
+    }
 
     public void LoadHardMode() => SetHardMode(saveData && Store.HasKey(saveHardModeKey) ? (HardMode)Store.GetInt(saveHardModeKey) : defHardMode);
 

@@ -22,4 +22,7 @@ public sealed class GameOptions
 
     /// <summary>Frames from the booster's press to the tap on its cell; below 0 never taps.</summary>
     public int BoosterTap { get; init; } = -1;
+
+    /// <summary>Where the log file is, for the error screen; null when there is none.</summary>
+    public string? LogPath { get; init; }
 }

@@ -33,7 +33,7 @@ public static class GameScene
         var board = boardObj.AddComponent<MatchBoard>();
         boardObj.AddComponent<ScoreController>();
         boardObj.AddComponent<SpawnController>();
-        boardObj.AddComponent<Expansion>();
+        boardObj.AddComponent<Expansion>().Attach(board);
         board.backGround = bg;
         var grid = new SceneObject("grid");
         grid.SetParent(boardObj, false);
@@ -50,10 +50,12 @@ public static class GameScene
 
         var canvas = UiCanvas.Create(world, "CanvasMain", 0, root);
         var canvasRect = canvas.RectTransform!;
-        HeaderGUIController.Create(canvasRect);
-        FooterGUIController.Create(canvasRect);
+        HeaderGUIController.Create(canvasRect).Listen(board);
+        FooterGUIController.Create(canvasRect).Listen(board);
         var windows = Ui.Node("Windows", canvasRect).Stretch();
-        MatchWindowTemplates.Attach(windows.Owner.AddComponent<MatchGUIController>());
+        var gui = windows.Owner.AddComponent<MatchGUIController>();
+        MatchWindowTemplates.Attach(gui);
+        gui.Listen(board);
         ShopScene.Attach(root);
         root.AddComponent<EscapeKey>();
         root.AddComponent<FocusPause>();
@@ -64,6 +66,8 @@ public static class GameScene
     {
         if (MatchPlayer.Instance != null && !MatchPlayer.Instance.IsDestroyed)
         {
+            // a new game session keeps the profile that lives on between scenes
+            IPlayerProfile.Current = MatchPlayer.Instance;
             return;
         }
         var obj = world.Create("Player");

@@ -12,8 +12,11 @@ public sealed partial class MatchGUIController : GuiController
     /// <summary>The frame rate handheld devices are asked to keep, to spare the battery; the desktop keeps the display's.</summary>
     public const int TargetFrameRate = 35;
 
-    [ThreadStatic]
-    static MatchGUIController? instance;
+    static MatchGUIController? instance
+    {
+        get => GameSession.Current.Single<MatchGUIController>();
+        set => GameSession.Current.SetSingle(value);
+    }
 
     public PopUpsController? RealCoinsShopTemplate;
     public FailedWindowController? FailedTemplate;
@@ -55,6 +58,7 @@ public sealed partial class MatchGUIController : GuiController
 
     protected override void OnDestroy()
     {
+        Unlisten();
         if (ReferenceEquals(instance, this))
         {
             instance = null;

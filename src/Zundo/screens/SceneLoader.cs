@@ -13,16 +13,13 @@ public sealed class SceneLoader : SingleInstance<SceneLoader>
     public const int MapScene = 0;
     public const int GameScene = 1;
 
-    [ThreadStatic]
-    static GameData? data;
-
     bool loading;
 
     /// <summary>The loaded game data the screens are built from.</summary>
     public static GameData? Data
     {
-        get => data;
-        set => data = value;
+        get => GameSession.Current.Data;
+        set => GameSession.Current.Data = value;
     }
 
     public int CurrentScene { get; private set; } = GameScene;
@@ -69,6 +66,7 @@ public sealed class SceneLoader : SingleInstance<SceneLoader>
         var world = Engine.World;
         world.Clear(keepPersistent: true);
         Engine.Clock.TimeScale = 1;
+        var data = Data;
         if (data != null)
         {
             if (scene == MapScene)

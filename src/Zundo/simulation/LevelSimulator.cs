@@ -35,10 +35,7 @@ public sealed class LevelSimulator
     public RunResult Run(int levelIndex, ulong seed, bool boosters = false)
     {
         using var host = new HeadlessHost(seed, assets: assets, frameTime: FrameTime, layoutUi: false);
-        MatchBoard.GMode = GameMode.Play;
-        MatchBoard.showMission = false;
-        GameEvents.Clear();
-        GameConstructSet.Instance = data.Game;
+        GameSession.Begin(GameMode.Play, showMission: false, data.Game);
         var board = GameScene.Build(data.Game, levelIndex);
         var autoPlayer = host.World.Create("AutoPlayer").AddComponent<AutoPlayer>();
         autoPlayer.thinkTime = ThinkTime;
@@ -61,7 +58,7 @@ public sealed class LevelSimulator
         var player = MatchPlayer.Instance;
         bool won = win.Result == GameResult.Win;
         int movesLeft = won ? MovesLeftAtWin(board) : 0;
-        return new RunResult(won, win.MovesUsed, movesLeft, player?.LevelScore ?? 0, player?.StarCount ?? 0, frames, frames >= maxFrames, used);
+        return new RunResult(won, win.MovesUsed, movesLeft, player?.LevelScore ?? 0, player?.StarCount ?? 0, frames, frames >= maxFrames, board.Stuck, used);
     }
 
     static int MovesLeftAtWin(MatchBoard board) => board.WinController.MovesLeftAtAutoWin ?? board.WinController.MovesRest;

@@ -23,7 +23,7 @@ public static class SimulationRun
             int li = i / runs;
             int run = i % runs;
             int level = levels[li];
-            names[li] = sim.Data.Game.GetLevelConstructSet(level)?.Name ?? "?";
+            names[li] = sim.Data.LevelErrors.ContainsKey(level) ? "(refused)" : sim.Data.Game.GetLevelConstructSet(level)?.Name ?? "?";
             results[li, run] = sim.Run(level, RunSeed(seed, level, run), boosters);
             progress?.Invoke();
             return sim;

@@ -84,6 +84,15 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void A_sim_level_list_that_names_no_level_is_refused_rather_than_running_them_all()
+    {
+        var error = new StringWriter();
+        var cli = new ZundoCommandLine(_ => 0, _ => 0);
+        Assert.Equal(ZundoCommandLine.UsageError, cli.Invoke(["sim", "--levels", ","], new StringWriter(), error));
+        Assert.Contains("--levels needs numbers from 1", error.ToString());
+    }
+
+    [Fact]
     public void Help_lists_every_option_and_does_not_play()
     {
         var run = Run.With("--help");

@@ -32,7 +32,7 @@ public sealed class XvfbServer : IDisposable
     }
 
     /// <summary>Starts Xvfb on the first free display number of a small range.</summary>
-    public static XvfbServer Start(string program, string screen = "720x1280x24")
+    public static XvfbServer Start(string program, string screen = "720x1280x24", params string[] extra)
     {
         var failures = new List<string>();
         for (int number = 91; number < 110; number++)
@@ -48,7 +48,7 @@ public sealed class XvfbServer : IDisposable
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (var arg in new[] { ":" + number, "-screen", "0", screen, "-nolisten", "tcp", "-displayfd", "1" })
+            foreach (var arg in new[] { ":" + number, "-screen", "0", screen, "-nolisten", "tcp", "-displayfd", "1" }.Concat(extra))
             {
                 info.ArgumentList.Add(arg);
             }

@@ -8,9 +8,7 @@ public sealed class BoardFixture : IDisposable
     public BoardFixture(LevelConstructSet level, ulong seed = 1, int pieceKinds = 6, Action<MatchBoard>? configure = null, GameObjectsSet? catalogue = null, params LevelConstructSet[] additional)
     {
         Host = new HeadlessHost(seed);
-        MatchBoard.GMode = GameMode.Play;
-        MatchBoard.showMission = false;
-        GameEvents.Clear();
+        GameSession.Begin(GameMode.Play, showMission: false);
         Catalogue = catalogue ?? TestCatalogue.Create(pieceKinds);
         Game = new GameConstructSet { gOSet = Catalogue, levelSets = [level], levelSetsAdd = [.. additional] };
         Board = GameScene.Build(Game, 0);

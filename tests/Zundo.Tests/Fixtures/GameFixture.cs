@@ -8,9 +8,7 @@ public sealed class GameFixture : IDisposable
     public GameFixture(int levelIndex = 0, ulong seed = 1, GameData? data = null)
     {
         Host = new HeadlessHost(seed);
-        MatchBoard.GMode = GameMode.Play;
-        MatchBoard.showMission = false;
-        GameEvents.Clear();
+        GameSession.Begin(GameMode.Play, showMission: false);
         Data = data ?? GameData.Load(Host.Engine.Assets);
         Board = GameScene.Build(Data.Game, levelIndex);
         Host.Step();

@@ -10,9 +10,7 @@ public static class HintBot
     public static Outcome Play(string levelName, ulong seed, float frameTime = 1f / 30f, int maxFrames = 60_000)
     {
         using var host = new HeadlessHost(seed, frameTime: frameTime);
-        MatchBoard.GMode = GameMode.Play;
-        MatchBoard.showMission = false;
-        GameEvents.Clear();
+        GameSession.Begin(GameMode.Play, showMission: false);
         var data = GameData.Load(host.Engine.Assets);
         var level = LevelFile.Load(host.Engine.Assets.DataPath($"levels/{levelName}.json")!, out var error)
             ?? throw new InvalidOperationException(error);

@@ -8,9 +8,7 @@ public sealed class LevelFixture : IDisposable
     public LevelFixture(string name, ulong seed = 1)
     {
         Host = new HeadlessHost(seed);
-        MatchBoard.GMode = GameMode.Play;
-        MatchBoard.showMission = false;
-        GameEvents.Clear();
+        GameSession.Begin(GameMode.Play, showMission: false);
         var data = GameData.Load(Host.Engine.Assets);
         Problems = data.Problems;
         var path = Host.Engine.Assets.DataPath(Path.Combine(GameData.LevelFolder, name + ".json"));

@@ -105,7 +105,7 @@ public class BombChainTests
         Assert.Equal("CDAEB", f.Picture[2]);
 
         bool done = false;
-        f[2, 2].CollectMatch(0, true, false, true, true, true, false, 0, () => done = true);
+        f[2, 2].CollectMatch(0, CollectStyle.Match, 0, () => done = true);
         Assert.True(f.Until(() => done));
         Assert.True(bomb.IsDestroyed);
         Assert.All(f.Picture, row => Assert.Equal('.', row[2]));

@@ -87,7 +87,7 @@ public class BoosterInventoryTests
     {
         using var host = new HeadlessHost();
         var data = GameData.Load(host.Engine.Assets);
-        Assert.Empty(data.Problems);
+        Assert.True(data.Problems.Count == 0, string.Join("\n", data.Problems));
         Assert.Equal(
             ["BoosterMovePlus5", "BoosterTimePlus", "BoosterShuffle", "BoosterHammer", "BoosterExplosive", "BoosterBomb", "BoosterColorBomb", "BoosterMagnet", "BoosterWand"],
             data.Catalogue.BoosterObjects.Select(b => BoosterKinds.Prototype(b).GetType().Name));

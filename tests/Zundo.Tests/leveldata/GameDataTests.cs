@@ -6,6 +6,8 @@ public sealed class GameDataTests : IDisposable
 {
     readonly string root = Directory.CreateTempSubdirectory("zundo-data-").FullName;
 
+    const string Mission = "\"levelMission\": {\"timeConstrain\": 0, \"movesConstrain\": 10, \"scoreTarget\": 0, \"targets\": {\"list\": []}}";
+
     public void Dispose() => Directory.Delete(root, true);
 
     void Write(string relative, string text)
@@ -20,9 +22,9 @@ public sealed class GameDataTests : IDisposable
     {
         Write("catalogue.json", "{\"gridCellEven\": {\"picture\": \"board/none\"}, \"gridCellOdd\": {}}");
         Write("game.json", "{\"levelSets\": [\"good\", \"broken\", \"absent\", \"good\", \"last\"], \"unLimited\": true}");
-        Write("levels/good.json", "{\"vertSize\": 2, \"horSize\": 3, \"cells\": [{\"row\": 1, \"column\": 2, \"gridObjects\": [{\"id\": 777, \"hits\": 0}]}]}");
+        Write("levels/good.json", "{\"vertSize\": 2, \"horSize\": 3, \"cells\": [{\"row\": 1, \"column\": 2, \"gridObjects\": [{\"id\": 777, \"hits\": 0}]}], " + Mission + "}");
         Write("levels/broken.json", "{\"vertSize\": 2");
-        Write("levels/last.json", "{\"vertSize\": 1, \"horSize\": 1}");
+        Write("levels/last.json", "{\"vertSize\": 1, \"horSize\": 1, \"cells\": [], " + Mission + "}");
         using var host = new HeadlessHost(assets: new FileAssets(root));
 
         var data = GameData.Load(host.Engine.Assets);

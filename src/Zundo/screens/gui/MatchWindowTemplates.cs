@@ -8,11 +8,13 @@ namespace Zundo;
 /// </summary>
 public static class MatchWindowTemplates
 {
-    [ThreadStatic]
-    static Engine? builtFor;
+    sealed class Cache
+    {
+        public Engine? builtFor;
+        public Set? built;
+    }
 
-    [ThreadStatic]
-    static Set? built;
+    static Cache Built => GameSession.Current.Part<Cache>();
 
     /// <summary>Every template by its name, as the windows file names them.</summary>
     public sealed class Set
@@ -34,12 +36,13 @@ public static class MatchWindowTemplates
         get
         {
             var engine = Engine.Current;
-            if (built == null || !ReferenceEquals(builtFor, engine))
+            var cache = Built;
+            if (cache.built == null || !ReferenceEquals(cache.builtFor, engine))
             {
-                builtFor = engine;
-                built = Build(WindowOptionsTable.Load(engine.Assets));
+                cache.builtFor = engine;
+                cache.built = Build(WindowOptionsTable.Load(engine.Assets));
             }
-            return built;
+            return cache.built;
         }
     }
 

@@ -15,8 +15,17 @@ public sealed class TextTable
 {
     public const string FileName = "texts.json";
 
-    [ThreadStatic]
-    static TextTable? current;
+    sealed class Slot
+    {
+        public TextTable? value;
+    }
+
+    // per game: a new session reads the table again
+    static TextTable? current
+    {
+        get => GameSession.Current.Part<Slot>().value;
+        set => GameSession.Current.Part<Slot>().value = value;
+    }
 
     readonly Dictionary<string, string> texts;
     readonly HashSet<string> missing = new();

@@ -5,21 +5,23 @@ namespace Zundo;
 /// <summary>Puts the shops and the ads entry point on a screen: products and offers from the data file, with their tab templates.</summary>
 public static class ShopScene
 {
-    [ThreadStatic]
-    static Engine? builtFor;
-
-    [ThreadStatic]
-    static (ShopThingHelper booster, ShopThingHelper video)? tabs;
+    sealed class Tabs
+    {
+        public Engine? builtFor;
+        public (ShopThingHelper booster, ShopThingHelper video)? tabs;
+    }
 
     public static void Attach(SceneObject root)
     {
         var engine = Engine.Current;
         var world = engine.World;
-        if (tabs == null || !ReferenceEquals(builtFor, engine))
+        var cache = GameSession.Current.Part<Tabs>();
+        if (cache.tabs == null || !ReferenceEquals(cache.builtFor, engine))
         {
-            builtFor = engine;
-            tabs = (ShopThingHelper.BuildTemplate("BoosterTab", "green"), ShopThingHelper.BuildTemplate("VideoTab", "orange"));
+            cache.builtFor = engine;
+            cache.tabs = (ShopThingHelper.BuildTemplate("BoosterTab", "green"), ShopThingHelper.BuildTemplate("VideoTab", "orange"));
         }
+        var tabs = cache.tabs;
         var data = ShopData.Load(engine.Assets, GameConstructSet.Instance?.GOSet);
         world.Create("AdsControl", root).AddComponent<AdsControl>();
         var shop = world.Create("InGamePurchaser", root).AddComponent<InGamePurchaser>();

@@ -21,7 +21,7 @@ public sealed partial class FooterGUIController
         CreateBoostersPanel();
     }
 
-    protected override void OnDestroy()
+    void StopBoosters()
     {
         if (listened != null)
         {
@@ -31,7 +31,6 @@ public sealed partial class FooterGUIController
             }
             listened = null;
         }
-        base.OnDestroy();
     }
 
     /// <summary>One button for every picked booster, made anew.</summary>

@@ -9,6 +9,7 @@ public sealed partial class FooterGUIController : SingleInstance<FooterGUIContro
     public UiButton? PauseButton;
     public UiButton? MapButton;
     public RectTransform? BoostersParent;
+    MatchBoard? board;
 
     public static FooterGUIController Create(RectTransform canvas)
     {
@@ -29,6 +30,28 @@ public sealed partial class FooterGUIController : SingleInstance<FooterGUIContro
     protected override void Awake() => ReplaceInstance();
 
     protected override void Start() => StartBoosters();
+
+    /// <summary>Takes the board's button activity until removed.</summary>
+    public void Listen(MatchBoard mb)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+        board = mb;
+        mb.MenuActivityEvent += SetControlActivity;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (board != null)
+        {
+            board.MenuActivityEvent -= SetControlActivity;
+            board = null;
+        }
+        StopBoosters();
+        base.OnDestroy();
+    }
 
     public void Map_Click()
     {

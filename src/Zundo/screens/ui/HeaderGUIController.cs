@@ -7,7 +7,7 @@ namespace Zundo;
 /// The level header: level number, moves or time left, the collect targets, the score, its bar and
 /// the three stars. A newer header replaces an older one.
 /// </summary>
-public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>, IUpdatable
+public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
 {
     public UiText? levelNumber;
     public SceneObject? MovesBlock;
@@ -62,22 +62,28 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>, I
 
     protected override void Awake() => ReplaceInstance();
 
-    /// <summary>Starts once the board has its targets and limits.</summary>
-    public void Update()
+    /// <summary>Follows the board: starts once it has its targets and limits, and takes its button activity.</summary>
+    public void Listen(MatchBoard mb)
     {
-        if (initialised)
+        if (IsDestroyed)
         {
             return;
         }
-        board = MatchBoard.Instance;
+        board = mb;
+        mb.BoardStartedEvent += BoardStartedEventHandler;
+        mb.MenuActivityEvent += SetControlActivity;
+    }
+
+    void BoardStartedEventHandler(MatchBoard mb)
+    {
         player = MatchPlayer.Instance;
-        if (board == null || player == null || !board.WinController.Loaded)
+        if (initialised || player == null || !mb.WinController.Loaded)
         {
             return;
         }
         initialised = true;
         CreateTargets();
-        var w = board.WinController;
+        var w = mb.WinController;
         MovesBlock?.SetActive(!w.IsTimeLevel);
         TimerBlock?.SetActive(w.IsTimeLevel);
         w.ChangeMovesEvent += OnMoves;
@@ -92,6 +98,8 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>, I
     {
         if (board != null)
         {
+            board.BoardStartedEvent -= BoardStartedEventHandler;
+            board.MenuActivityEvent -= SetControlActivity;
             board.WinController.ChangeMovesEvent -= OnMoves;
             board.WinController.TimerTickEvent -= OnTime;
             foreach (var (_, data) in targets)

@@ -22,11 +22,14 @@ public class ShopBoosterWindowController : PopUpsController
     public static readonly Vector2 ScrollFlagPosition = new(400, -620);
     public const int ScrollFlagAbove = 2;
 
-    [ThreadStatic]
-    static string? id;
+    /// <summary>What the next opening narrows to; per game.</summary>
+    sealed class Request
+    {
+        public string? id;
+        public string? shopCaption;
+    }
 
-    [ThreadStatic]
-    static string? shopCaption;
+    static Request Next => GameSession.Current.Part<Request>();
 
     public RectTransform? ThingsParent;
     public InGameShopType shopType = InGameShopType.Booster;
@@ -36,14 +39,14 @@ public class ShopBoosterWindowController : PopUpsController
 
     public static string? ID
     {
-        get => id;
-        set => id = value;
+        get => Next.id;
+        set => Next.id = value;
     }
 
     public static string? ShopCaption
     {
-        get => shopCaption;
-        set => shopCaption = value;
+        get => Next.shopCaption;
+        set => Next.shopCaption = value;
     }
 
     public static ShopBoosterWindowController Create(RectTransform? parent)

@@ -94,6 +94,18 @@ public class CreationRuleTests
         Assert.Same(chain, f[1, 1].Overlay);
     }
 
+    [Fact]
+    public void Placing_an_object_already_hit_leaves_its_template_as_the_catalogue_made_it()
+    {
+        using var f = Board("....", "....", "....", "....");
+        var template = f.Board.GOSet!.GetObject(Ice)!;
+        int before = template.Hits;
+        var hit = f[1, 1].SetObject(Ice, 2)!;
+        Assert.Equal(2, hit.Hits);
+        Assert.Equal(before, template.Hits);
+        Assert.Equal(0, f[2, 2].SetObject(template)!.Hits);
+    }
+
     [Theory]
     [InlineData('i', SortingOrder.Over)]
     [InlineData('j', SortingOrder.Under)]

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>
+/// A new piece is drawn only inside its grid until it has entered it, so it comes out of the board's
+/// edge instead of showing above it.
+/// </summary>
+public sealed class EdgeClip : Component, IUpdatable
+{
+    WorldClip clip;
+    float margin;
+
+    public static void Attach(GridObject piece, MatchGrid grid)
+    {
+        if (grid.Cells.Count == 0)
+        {
+            return;
+        }
+        float halfX = 0.5f * grid.xStep * MathF.Abs(grid.Parent.LossyScale.X);
+        float halfY = 0.5f * grid.yStep * MathF.Abs(grid.Parent.LossyScale.Y);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var c in grid.Cells)
+        {
+            var p = c.Owner.Position;
+            min = Vector2.Min(min, new Vector2(p.X - halfX, p.Y - halfY));
+            max = Vector2.Max(max, new Vector2(p.X + halfX, p.Y + halfY));
+        }
+        var e = piece.Owner.GetComponent<EdgeClip>() ?? piece.Owner.AddComponent<EdgeClip>();
+        e.clip = new WorldClip(min, max);
+        // a little short of half a cell, so a piece resting on an edge row counts as in
+        e.margin = 0.9f * MathF.Min(halfX, halfY);
+        e.Enabled = true;
+        e.Apply(e.clip);
+    }
+
+    public void Update()
+    {
+        var p = Owner.Position;
+        if (clip.Contains(new Vector2(p.X, p.Y), margin))
+        {
+            Apply(null);
+            Enabled = false;
+        }
+    }
+
+    void Apply(WorldClip? value)
+    {
+        var list = GameSession.Current.Part<Scratch>().sprites;
+        list.Clear();
+        Owner.GetComponentsInChildren(list);
+        foreach (var s in list)
+        {
+            s.Clip = value;
+        }
+        list.Clear();
+    }
+
+    /// <summary>One list of sprites reused by every clip of the game.</summary>
+    sealed class Scratch
+    {
+        public readonly List<SpriteRenderer> sprites = new();
+    }
+}

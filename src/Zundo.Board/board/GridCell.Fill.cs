@@ -1,0 +1,117 @@
+using System.Numerics;
+using Zundo.Platform;
+
+namespace Zundo;
+
+public partial class GridCell
+{
+    /// <summary>The cell this one takes its piece from, or null.</summary>
+    public GridCell? GravityMather => fillPathToSpawner is { Count: > 0 } p ? p[0] : null;
+
+    /// <summary>Creates a spawner on this cell, moved by minus <paramref name="offset"/> in the cell's frame.</summary>
+    public Spawner CreateSpawner(Spawner template, Vector3 offset)
+    {
+        var obj = Engine.World.Instantiate(template.Owner, Owner);
+        obj.LocalScale = Vector3.One;
+        obj.LocalPosition = -offset;
+        var s = obj.GetComponent<Spawner>()!;
+        s.gridCell = this;
+        spawner = s;
+        return s;
+    }
+
+    /// <summary>Not blocked or disabled, and fed by its own spawner or, when movable, by a path to one.</summary>
+    public bool HaveFillPath()
+    {
+        if (Blocked != null || IsDisabled)
+        {
+            return false;
+        }
+        return spawner != null || (!MovementBlocked && fillPathToSpawner is { Count: > 0 });
+    }
+
+    /// <summary>One fill move into this free cell: a new piece from its spawner, or its supplier's object.</summary>
+    public void FillGrab(Action? callback)
+    {
+        GridObject? obj;
+        GridCell? supplier = null;
+        if (spawner != null)
+        {
+            obj = spawner.Get();
+        }
+        else
+        {
+            supplier = GravityMather;
+            obj = supplier?.DynamicObject;
+        }
+        // a supplier still receiving its own piece is tried again next frame; this try is over
+        if (obj != null && supplier != null && supplier.PhysStep)
+        {
+            callback?.Invoke();
+            return;
+        }
+        GrabDynamicObject(obj, Board?.FillType == FillType.Fast, callback);
+    }
+
+    public void GrabDynamicObject(GridObject? obj, bool fast, Action? callback)
+    {
+        if (obj == null)
+        {
+            callback?.Invoke();
+            return;
+        }
+        obj.Owner.SetParent(Owner);
+        if (fast)
+        {
+            FastMoveTween(obj, callback);
+        }
+        else
+        {
+            MoveTween(obj, callback);
+        }
+    }
+
+    float MoveTime(GridObject obj) => 0.07f * Vector3.Distance(obj.Owner.Position, Owner.Position) / GameSession.Current.MaxDragDistance;
+
+    /// <summary>Moves the object onto the cell with ease-in-sine, then squashes it on landing.</summary>
+    public void MoveTween(GridObject obj, Action? callback)
+    {
+        PhysStep = true;
+        var start = obj.Owner.Position;
+        var end = Owner.Position;
+        bool vertical = MathF.Abs(end.Y - start.Y) > MathF.Abs(end.X - start.X);
+        float time = MoveTime(obj);
+        var arc = Board?.ArcCurve;
+        var seq = new TweenSeq();
+        seq.Add(done => SimpleTween.Move(obj.Owner, start, end, time).SetEase(EaseAnim.EaseInSine).AddCompleteCallBack(() =>
+        {
+            obj.Owner.Position = Owner.Position;
+            done();
+        }));
+        seq.Add(done => SimpleTween.Value(obj.Owner, 0f, 1f, 0.1f).SetEase(EaseAnim.EaseInSine).SetOnUpdate(v =>
+        {
+            float k = 1f + 0.1f * (arc?.Evaluate(v) ?? 0f);
+            obj.Owner.LocalScale = vertical ? new Vector3(k, 2f - k, 1f) : new Vector3(2f - k, k, 1f);
+        }).AddCompleteCallBack(() =>
+        {
+            PhysStep = false;
+            callback?.Invoke();
+            done();
+        }));
+        tS = seq;
+        seq.Start();
+    }
+
+    /// <summary>A linear move onto the cell without squash.</summary>
+    public void FastMoveTween(GridObject obj, Action? callback)
+    {
+        PhysStep = true;
+        var end = Owner.Position;
+        SimpleTween.Move(obj.Owner, obj.Owner.Position, end, MoveTime(obj)).AddCompleteCallBack(() =>
+        {
+            obj.Owner.Position = Owner.Position;
+            PhysStep = false;
+            callback?.Invoke();
+        });
+    }
+}

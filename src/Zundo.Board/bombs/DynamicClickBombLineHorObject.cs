@@ -1,0 +1,7 @@
+namespace Zundo;
+
+/// <summary>A click bomb that explodes its row.</summary>
+public sealed class DynamicClickBombLineHorObject : DynamicClickBombObject
+{
+    public DynamicClickBombLineHorObject() => bombDirection = BombDir.Horizontal;
+}

@@ -39,6 +39,24 @@ public class AdServiceTests
         Assert.False(ads.IsRewardedVideoLoaded);
     }
 
+    [Fact]
+    public void An_interstitial_opens_and_closes_without_a_reward_and_a_placement_reports_its_outcome_after_it_went()
+    {
+        using var host = new HeadlessHost();
+        var ads = host.Ads;
+        var seen = new List<string>();
+        ads.RewardedEvent += _ => seen.Add("rewarded");
+        ads.Initialize("app");
+        ads.RequestInterstitial("unit");
+        ads.ShowInterstitial(() => seen.Add("opened"), () => seen.Add("closed"));
+        ads.ShowInterstitial(() => seen.Add("opened again"), null);
+        ads.Initialize("game", false);
+        ads.Outcome = AdShowResult.Skipped;
+        ads.Show("video", r => seen.Add(r.ToString()));
+        Assert.Equal("opened,closed,Skipped", string.Join(",", seen));
+        Assert.Equal([AdKind.Interstitial, AdKind.PlacementVideo], ads.Shown);
+    }
+
     static LocalAdService Local(HeadlessHost host)
     {
         var ads = new LocalAdService();

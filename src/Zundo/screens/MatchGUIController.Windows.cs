@@ -2,14 +2,14 @@ namespace Zundo;
 
 public sealed partial class MatchGUIController
 {
-    /// <summary>The mission window before play; false when nothing was shown and play may begin at once.</summary>
-    public bool ShowLevelStart(LevelConstructSet level, bool mission, Action begin)
+    /// <summary>The story page and the mission window before play; <paramref name="begin"/> runs once they are closed, at once when none shows.</summary>
+    public void ShowLevelStart(LevelConstructSet level, bool mission, Action begin)
     {
         if (!mission)
         {
-            return false;
+            begin();
+            return;
         }
         ShowMission(begin);
-        return true;
     }
 }

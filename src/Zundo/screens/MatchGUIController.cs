@@ -3,20 +3,16 @@ using Zundo.Platform;
 namespace Zundo;
 
 /// <summary>
-/// The window manager of the game screen: holds the game's window templates and is the entry point
-/// every other part of the game shows its windows and timed messages through. One per screen; a
-/// duplicate removes itself.
+/// The window manager of the game screen: holds the game's window templates, shows the windows and
+/// timed messages the board asks for through its events, and is the entry point every other screen
+/// opens its windows through. One per screen; a duplicate removes itself.
 /// </summary>
 public sealed partial class MatchGUIController : GuiController
 {
     /// <summary>The frame rate handheld devices are asked to keep, to spare the battery; the desktop keeps the display's.</summary>
     public const int TargetFrameRate = 35;
 
-    static MatchGUIController? instance
-    {
-        get => GameSession.Current.Single<MatchGUIController>();
-        set => GameSession.Current.SetSingle(value);
-    }
+    MatchBoard? board;
 
     public PopUpsController? RealCoinsShopTemplate;
     public FailedWindowController? FailedTemplate;
@@ -35,22 +31,27 @@ public sealed partial class MatchGUIController : GuiController
     public WarningMessController? ExcellentTemplate;
     public WarningMessController? GreatTemplate;
 
+    /// <summary>The message while a board without a move is dealt again.</summary>
+    public WarningMessController? NoMovesTemplate;
+
     /// <summary>The message shown when the level's goals are met and the rest plays by itself.</summary>
     public WarningMessController? AutoVictoryTemplate;
 
     /// <summary>A button hidden when the screen starts.</summary>
     public UiButton? modeButton;
 
-    public static MatchGUIController? Instance => instance;
+    /// <summary>The window manager of this game's screen.</summary>
+    public static MatchGUIController? Instance => GameSession.Current.Single<MatchGUIController>();
 
     protected override void Awake()
     {
-        if (instance != null && !instance.IsDestroyed && instance.Owner.World == Owner.World && !ReferenceEquals(instance, this))
+        var other = Instance;
+        if (other != null && !other.IsDestroyed && other.Owner.World == Owner.World && !ReferenceEquals(other, this))
         {
             Engine.World.Destroy(Owner);
             return;
         }
-        instance = this;
+        GameSession.Current.SetSingle(this);
         Engine.FrameRate.Request(TargetFrameRate);
     }
 
@@ -59,11 +60,87 @@ public sealed partial class MatchGUIController : GuiController
     protected override void OnDestroy()
     {
         Unlisten();
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(Instance, this))
         {
-            instance = null;
+            GameSession.Current.SetSingle<MatchGUIController>(null);
         }
     }
+
+    /// <summary>Shows what the board asks for until this window manager is removed.</summary>
+    public void Listen(MatchBoard mb)
+    {
+        Unlisten();
+        if (IsDestroyed)
+        {
+            return;
+        }
+        board = mb;
+        mb.MessageEvent += MessageEventHandler;
+        mb.ShowWinEvent += ShowWinEventHandler;
+        mb.ShowFailedEvent += ShowFailedEventHandler;
+        mb.ShowAlmostEvent += ShowAlmostEventHandler;
+        mb.LevelStartEvent += ShowLevelStart;
+        mb.LevelRefusedEvent += RefusedLevelMessage.Show;
+        mb.WindowOpenHandler = WindowOpen;
+    }
+
+    bool WindowOpen() => !HasNoPopUp;
+
+    void Unlisten()
+    {
+        if (board == null)
+        {
+            return;
+        }
+        board.MessageEvent -= MessageEventHandler;
+        board.ShowWinEvent -= ShowWinEventHandler;
+        board.ShowFailedEvent -= ShowFailedEventHandler;
+        board.ShowAlmostEvent -= ShowAlmostEventHandler;
+        board.LevelStartEvent -= ShowLevelStart;
+        board.LevelRefusedEvent -= RefusedLevelMessage.Show;
+        if (board.WindowOpenHandler == WindowOpen)
+        {
+            board.WindowOpenHandler = null;
+        }
+        board = null;
+    }
+
+    void MessageEventHandler(BoardMessage kind, string caption, string message, float showTime)
+    {
+        switch (kind)
+        {
+            case BoardMessage.TimeLeft:
+                ShowMessageTimeLeft(caption, message, showTime);
+                break;
+            case BoardMessage.MovesLeft:
+                ShowMessagMovesLeft(caption, message, showTime);
+                break;
+            case BoardMessage.Good:
+                ShowMessageGood(caption, message, showTime);
+                break;
+            case BoardMessage.Great:
+                ShowMessageGreat(caption, message, showTime);
+                break;
+            case BoardMessage.Excellent:
+                ShowMessageExcellent(caption, message, showTime);
+                break;
+            case BoardMessage.AutoVictory:
+                ShowAutoVictory(caption, message, showTime);
+                break;
+            case BoardMessage.NoMoves:
+                ShowMessage(NoMovesTemplate, nameof(NoMovesTemplate), caption, message, showTime, null);
+                break;
+            default:
+                ShowMessage(caption, message, showTime, null);
+                break;
+        }
+    }
+
+    void ShowWinEventHandler() => ShowWin(null);
+
+    void ShowFailedEventHandler() => ShowFailed(null);
+
+    void ShowAlmostEventHandler(int coins) => ShowAlmost(coins);
 
     public void ShowMessageTimeLeft(string caption, string message, float showTime) => ShowMessage(TimeLeftTemplate, nameof(TimeLeftTemplate), caption, message, showTime, null);
 

@@ -61,6 +61,7 @@ public class TextTableTests
             gui.ShowMessageExcellent("", "Excellent", 1f);
             gui.ShowAutoVictory("Congratulation!", "You are win", 1f);
             gui.ShowMessage("Sorry!", "You have no lifes.", 1.5f, null);
+            gui.ShowMessage("", MatchBoard.NoMovesText, 1.5f, null);
             host.StepSeconds(1f);
             var missing = TextTable.Current.Missing;
             TextTable.Current = null!;

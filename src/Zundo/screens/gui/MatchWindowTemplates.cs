@@ -8,14 +8,6 @@ namespace Zundo;
 /// </summary>
 public static class MatchWindowTemplates
 {
-    sealed class Cache
-    {
-        public Engine? builtFor;
-        public Set? built;
-    }
-
-    static Cache Built => GameSession.Current.Part<Cache>();
-
     /// <summary>Every template by its name, as the windows file names them.</summary>
     public sealed class Set
     {
@@ -31,20 +23,7 @@ public static class MatchWindowTemplates
         }
     }
 
-    public static Set Templates
-    {
-        get
-        {
-            var engine = Engine.Current;
-            var cache = Built;
-            if (cache.built == null || !ReferenceEquals(cache.builtFor, engine))
-            {
-                cache.builtFor = engine;
-                cache.built = Build(WindowOptionsTable.Load(engine.Assets));
-            }
-            return cache.built;
-        }
-    }
+    public static Set Templates => EngineCache.Get(() => Build(WindowOptionsTable.Load(Engine.Current.Assets)));
 
     public static Set Build(WindowOptionsTable options)
     {
@@ -65,6 +44,7 @@ public static class MatchWindowTemplates
         s.Add(nameof(MatchGUIController.InGameShopBooster), ShopBoosterWindowController.Create(null));
         s.Add(nameof(MatchGUIController.RealCoinsShopTemplate), ShopWindowController.Create(null, VideoShopType.Coins));
         s.Add(nameof(MatchGUIController.RealLifeShop), ShopWindowController.Create(null, VideoShopType.Lives));
+        s.Add(nameof(MatchGUIController.NoMovesTemplate), WarningMessController.Create(null, false));
         foreach (var name in options.Windows.Keys)
         {
             if (!s.ByName.ContainsKey(name) && !Later.Contains(name))
@@ -101,6 +81,7 @@ public static class MatchWindowTemplates
         gui.InGameShopBooster = Get<ShopBoosterWindowController>(t, nameof(MatchGUIController.InGameShopBooster));
         gui.RealCoinsShopTemplate = Get<ShopWindowController>(t, nameof(MatchGUIController.RealCoinsShopTemplate));
         gui.RealLifeShop = Get<ShopWindowController>(t, nameof(MatchGUIController.RealLifeShop));
+        gui.NoMovesTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.NoMovesTemplate));
     }
 
     static T? Get<T>(Dictionary<string, PopUpsController> t, string name) where T : PopUpsController =>

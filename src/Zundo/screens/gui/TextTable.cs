@@ -15,18 +15,6 @@ public sealed class TextTable
 {
     public const string FileName = "texts.json";
 
-    sealed class Slot
-    {
-        public TextTable? value;
-    }
-
-    // per game: a new session reads the table again
-    static TextTable? current
-    {
-        get => GameSession.Current.Part<Slot>().value;
-        set => GameSession.Current.Part<Slot>().value = value;
-    }
-
     readonly Dictionary<string, string> texts;
     readonly HashSet<string> missing = new();
 
@@ -38,8 +26,8 @@ public sealed class TextTable
     /// <summary>The table of the running game, read from the data folder on first use.</summary>
     public static TextTable Current
     {
-        get => current ??= Load(Engine.HasCurrent ? Engine.Current.Assets : null);
-        set => current = value;
+        get => EngineCache.Get(() => Load(Engine.HasCurrent ? Engine.Current.Assets : null));
+        set => EngineCache.Set(value);
     }
 
     /// <summary>Keys asked for that the table lacks, in the order first asked.</summary>

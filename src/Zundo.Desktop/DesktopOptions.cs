@@ -43,6 +43,12 @@ public sealed record DesktopOptions
     /// <summary>Print the time from process start to the first drawn frame, then exit.</summary>
     public bool ProbeStartup { get; init; }
 
+    /// <summary>A window template to open at once (a check of the windows); null opens none.</summary>
+    public string? Window { get; init; }
+
+    /// <summary>The in-animation that window opens with; null keeps its own.</summary>
+    public WinAnimType? WindowAnim { get; init; }
+
 
     /// <summary>Boosters to show by themselves ("Kind+Kind@row,column"); null for none.</summary>
     public string? Booster { get; init; }
@@ -50,5 +56,5 @@ public sealed record DesktopOptions
     /// <summary>Frames from the booster's press to its tap; below 0 never taps.</summary>
     public int BoosterTap { get; init; } = -1;
 
-    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Booster = Booster, BoosterTap = BoosterTap, Open = Open, MapScroll = MapScroll };
+    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Booster = Booster, BoosterTap = BoosterTap, Open = Open, MapScroll = MapScroll, Window = Window, WindowAnim = WindowAnim };
 }

@@ -23,11 +23,22 @@ public static class ZundoGame
             // a start straight in a level has passed the title for this run
             TitleScreenBehavior.show = false;
             MatchPlayer.CurrentLevel = Math.Clamp(level - 1, 0, Math.Max(0, data.Game.LevelCount - 1));
+            if (options.Window != null)
+            {
+                // a window shown by itself opens over the board, not after the mission
+                MatchBoard.showMission = false;
+            }
             engine.Scenes.LoadScene(SceneLoader.GameScene);
         }
         else
         {
             OpenMap(engine, options);
+        }
+        if (options.Window != null)
+        {
+            var preview = engine.World.Create("WindowPreview").AddComponent<WindowPreview>();
+            preview.template = options.Window;
+            preview.inAnim = options.WindowAnim;
         }
         if (options.Booster != null)
         {

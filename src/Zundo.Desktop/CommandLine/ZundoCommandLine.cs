@@ -26,6 +26,8 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Open);
         Root.Options.Add(MapScroll);
         Root.Options.Add(Size);
+        Root.Options.Add(Window);
+        Root.Options.Add(WindowAnim);
         Root.Options.Add(Booster);
         Root.Options.Add(BoosterTap);
         Root.Options.Add(Verbose);
@@ -121,6 +123,18 @@ public sealed class ZundoCommandLine
         CustomParser = ParseSize,
     };
 
+    public Option<string?> Window { get; } = new("--window")
+    {
+        Description = "Open this window template at once, e.g. QuitTemplate or MessageWindowTemplate (a check of the windows).",
+        HelpName = "NAME",
+    };
+
+    public Option<WinAnimType?> WindowAnim { get; } = new("--window-anim")
+    {
+        Description = "The in-animation of --window: AlphaFade, Move or Scale.",
+        HelpName = "KIND",
+    };
+
     public Option<string?> Booster { get; } = new("--booster")
     {
         Description = "Show boosters by themselves: KIND+KIND@ROW,COL picks them, presses the last once the board rests and points at that cell (rows and columns from 0).",
@@ -178,6 +192,8 @@ public sealed class ZundoCommandLine
         Open = parse.GetValue(Open),
         MapScroll = parse.GetValue(MapScroll),
         WindowSize = parse.GetValue(Size),
+        Window = parse.GetValue(Window),
+        WindowAnim = parse.GetValue(WindowAnim),
         Booster = parse.GetValue(Booster),
         BoosterTap = parse.GetValue(BoosterTap),
         Verbose = parse.GetValue(Verbose),

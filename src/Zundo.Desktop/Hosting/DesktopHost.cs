@@ -106,12 +106,16 @@ public sealed class DesktopHost : IDisposable
         textures.DecodeEarlyPages();
         var fonts = RaylibFonts.Load(log, resources);
         renderer = new RaylibRenderer(textures, fonts);
-        engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts);
-        engine.Web = new SystemWebOpener(log);
+        engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts)
+        {
+            Web = new SystemWebOpener(log),
+            FrameRate = new DisplayFrameRate(log),
+        };
         engine.Scenes.PictureWarmer = renderer.Warm;
         lastWidth = Raylib.GetScreenWidth();
         lastHeight = Raylib.GetScreenHeight();
         engine.Camera.SetWindowSize(lastWidth, lastHeight);
+        engine.Ads.Attach(new LocalAdService());
         engine.MakeCurrent();
     }
 

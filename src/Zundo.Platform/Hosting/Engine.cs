@@ -27,7 +27,6 @@ public sealed class Engine
         Ui = new UiSystem(Camera, Input, Keyboard, Fonts);
         Input.Router = Ui;
         Audio = audio?.Invoke(assets, Clock) ?? new SilentAudio(assets, Clock);
-        Web = new LogWebOpener(log);
     }
 
     /// <summary>The engine of this thread.</summary>
@@ -69,11 +68,28 @@ public sealed class Engine
 
     public IAudio Audio { get; }
 
-    /// <summary>Opens web addresses; headless runs only log them.</summary>
-    public IWebOpener Web { get; set; }
+    /// <summary>The advertising services attached to this game; none unless the host attaches them.</summary>
+    public AdServices Ads { get; } = new();
 
     /// <summary>Focus of the game's window, set by the backend; a headless game keeps it.</summary>
     public WindowFocus Focus { get; } = new();
+
+    /// <summary>The system's opener of web addresses; reached only through <see cref="OpenURL"/>.</summary>
+    public IWebOpener Web { get; set; } = new RecordingWebOpener();
+
+    /// <summary>Where the game's frame-rate wish goes; the backend decides.</summary>
+    public IFrameRate FrameRate { get; set; } = new FixedFrameRate();
+
+    /// <summary>Opens an http or https address with the system; anything else is refused with a log line.</summary>
+    public bool OpenURL(string? address)
+    {
+        if (!WebAddress.IsOpenable(address, out var checkedAddress))
+        {
+            Log.Log("web address refused: " + (address ?? ""));
+            return false;
+        }
+        return Web.Open(checkedAddress);
+    }
 
     /// <summary>Makes this the engine of the calling thread.</summary>
     public void MakeCurrent() => current = this;

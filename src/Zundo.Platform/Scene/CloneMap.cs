@@ -29,4 +29,27 @@ public sealed class CloneMap
         }
         return components.TryGetValue(original, out var copy) ? (T)copy : original;
     }
+
+    /// <summary>
+    /// The action with every handler that is a method of a component in the copied tree bound to that
+    /// component's copy instead (a copied button calls its own window). Other handlers stay as they are.
+    /// </summary>
+    public T? Rebind<T>(T? action) where T : Delegate
+    {
+        if (action == null)
+        {
+            return null;
+        }
+        Delegate? result = null;
+        foreach (var d in action.GetInvocationList())
+        {
+            var handler = d;
+            if (d.Target is Component c && components.TryGetValue(c, out var copy))
+            {
+                handler = Delegate.CreateDelegate(d.GetType(), copy, d.Method);
+            }
+            result = Delegate.Combine(result, handler);
+        }
+        return (T?)result;
+    }
 }

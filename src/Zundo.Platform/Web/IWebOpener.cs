@@ -1,12 +1,22 @@
 namespace Zundo.Platform;
 
-/// <summary>Opens a web address in the system's browser or store; only http and https addresses are opened.</summary>
+/// <summary>Hands a checked web address to the system's opener (browser or store).</summary>
 public interface IWebOpener
 {
-    /// <summary>False when the address was refused or could not be handed on.</summary>
+    /// <summary>Opens an absolute http or https address; false when the system could not.</summary>
     bool Open(string address);
+}
 
-    /// <summary>An absolute http or https address.</summary>
-    static bool IsAllowed(string? address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+/// <summary>The headless opener: opens nothing and keeps the addresses it was given.</summary>
+public sealed class RecordingWebOpener : IWebOpener
+{
+    readonly List<string> opened = new();
+
+    public IReadOnlyList<string> Opened => opened;
+
+    public bool Open(string address)
+    {
+        opened.Add(address);
+        return true;
+    }
 }

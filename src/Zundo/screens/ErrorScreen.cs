@@ -17,7 +17,9 @@ public static class ErrorScreen
         var panel = UiKit.Panel(rect, new Vector2(960, 1400), Vector2.Zero);
         UiKit.Label(panel, "Title", Title, 80, new Vector2(0, 560), new Vector2(820, 120), TextStyle.Title, Color.FromRgb(0xC0392B));
         var text = fault + (logPath != null ? "\n\nDetails are in the log: " + logPath : "") + "\n\nClose the window to quit.";
-        var label = UiKit.Label(panel, "Message", text, 44, new Vector2(0, -40), new Vector2(820, 1000));
+        var label = UiKit.Label(panel, "Message", "", 44, new Vector2(0, -40), new Vector2(820, 1000));
+        // the fault is the data's, shown as written
+        label.Text = text;
         label.Wrap = true;
         return label;
     }

@@ -54,7 +54,10 @@ public static class GameScene
         FooterGUIController.Create(canvasRect).Listen(board);
         Ui.Node(ScoreFlyer.LayerName, canvasRect).Stretch();
         var windows = Ui.Node("Windows", canvasRect).Stretch();
-        windows.Owner.AddComponent<MatchGUIController>().Listen(board);
+        var gui = windows.Owner.AddComponent<MatchGUIController>();
+        MatchWindowTemplates.Attach(gui);
+        gui.Listen(board);
+        ShopScene.Attach(root);
         root.AddComponent<EscapeKey>();
         root.AddComponent<FocusPause>();
         return board;

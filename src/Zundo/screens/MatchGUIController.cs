@@ -3,22 +3,68 @@ using Zundo.Platform;
 namespace Zundo;
 
 /// <summary>
-/// The window manager of the game screen: shows the windows and timed messages the board asks
-/// for through its events, and the ones the other screens open.
+/// The window manager of the game screen: holds the game's window templates, shows the windows and
+/// timed messages the board asks for through its events, and is the entry point every other screen
+/// opens its windows through. One per screen; a duplicate removes itself.
 /// </summary>
-public sealed partial class MatchGUIController : SingleInstance<MatchGUIController>
+public sealed partial class MatchGUIController : GuiController
 {
+    /// <summary>The frame rate handheld devices are asked to keep, to spare the battery; the desktop keeps the display's.</summary>
+    public const int TargetFrameRate = 35;
+
     MatchBoard? board;
 
-    public void ShowMessageTimeLeft(string caption, string message, float showTime) => ShowTimed(BoardMessage.TimeLeft, caption, message, showTime);
+    public PopUpsController? RealCoinsShopTemplate;
+    public FailedWindowController? FailedTemplate;
+    public VictoryWindowController? WinTemplate;
+    public MissionWindowController? MissionTemplate;
+    /// <summary>The quit question: a message box of its own look.</summary>
+    public WarningMessController? QuitTemplate;
+    public PauseWindowController? PauseTemplate;
+    public PopUpsController? InGameShopBooster;
+    public PopUpsController? RealLifeShop;
+    public AlmostWindowController? AlmostTemplate;
+    public PopUpsController? ProfileTemplate;
+    public WarningMessController? TimeLeftTemplate;
+    public WarningMessController? MovesLeftTemplate;
+    public WarningMessController? GoodTemplate;
+    public WarningMessController? ExcellentTemplate;
+    public WarningMessController? GreatTemplate;
 
-    public void ShowMessagMovesLeft(string caption, string message, float showTime) => ShowTimed(BoardMessage.MovesLeft, caption, message, showTime);
+    /// <summary>The message while a board without a move is dealt again.</summary>
+    public WarningMessController? NoMovesTemplate;
 
-    public void ShowMessageGood(string caption, string message, float showTime) => ShowTimed(BoardMessage.Good, caption, message, showTime);
+    /// <summary>The message shown when the level's goals are met and the rest plays by itself.</summary>
+    public WarningMessController? AutoVictoryTemplate;
 
-    public void ShowMessageGreat(string caption, string message, float showTime) => ShowTimed(BoardMessage.Great, caption, message, showTime);
+    /// <summary>A button hidden when the screen starts.</summary>
+    public UiButton? modeButton;
 
-    public void ShowMessageExcellent(string caption, string message, float showTime) => ShowTimed(BoardMessage.Excellent, caption, message, showTime);
+    /// <summary>The window manager of this game's screen.</summary>
+    public static MatchGUIController? Instance => GameSession.Current.Single<MatchGUIController>();
+
+    protected override void Awake()
+    {
+        var other = Instance;
+        if (other != null && !other.IsDestroyed && other.Owner.World == Owner.World && !ReferenceEquals(other, this))
+        {
+            Engine.World.Destroy(Owner);
+            return;
+        }
+        GameSession.Current.SetSingle(this);
+        Engine.FrameRate.Request(TargetFrameRate);
+    }
+
+    protected override void Start() => modeButton?.Owner.SetActive(false);
+
+    protected override void OnDestroy()
+    {
+        Unlisten();
+        if (ReferenceEquals(Instance, this))
+        {
+            GameSession.Current.SetSingle<MatchGUIController>(null);
+        }
+    }
 
     /// <summary>Shows what the board asks for until this window manager is removed.</summary>
     public void Listen(MatchBoard mb)
@@ -32,7 +78,7 @@ public sealed partial class MatchGUIController : SingleInstance<MatchGUIControll
         mb.MessageEvent += MessageEventHandler;
         mb.ShowWinEvent += ShowWinEventHandler;
         mb.ShowFailedEvent += ShowFailedEventHandler;
-        mb.ShowAlmostEvent += ShowAlmost;
+        mb.ShowAlmostEvent += ShowAlmostEventHandler;
         mb.LevelStartEvent += ShowLevelStart;
         mb.LevelRefusedEvent += RefusedLevelMessage.Show;
         mb.WindowOpenHandler = WindowOpen;
@@ -49,7 +95,7 @@ public sealed partial class MatchGUIController : SingleInstance<MatchGUIControll
         board.MessageEvent -= MessageEventHandler;
         board.ShowWinEvent -= ShowWinEventHandler;
         board.ShowFailedEvent -= ShowFailedEventHandler;
-        board.ShowAlmostEvent -= ShowAlmost;
+        board.ShowAlmostEvent -= ShowAlmostEventHandler;
         board.LevelStartEvent -= ShowLevelStart;
         board.LevelRefusedEvent -= RefusedLevelMessage.Show;
         if (board.WindowOpenHandler == WindowOpen)
@@ -57,12 +103,6 @@ public sealed partial class MatchGUIController : SingleInstance<MatchGUIControll
             board.WindowOpenHandler = null;
         }
         board = null;
-    }
-
-    protected override void OnDestroy()
-    {
-        Unlisten();
-        base.OnDestroy();
     }
 
     void MessageEventHandler(BoardMessage kind, string caption, string message, float showTime)
@@ -84,8 +124,14 @@ public sealed partial class MatchGUIController : SingleInstance<MatchGUIControll
             case BoardMessage.Excellent:
                 ShowMessageExcellent(caption, message, showTime);
                 break;
+            case BoardMessage.AutoVictory:
+                ShowAutoVictory(caption, message, showTime);
+                break;
+            case BoardMessage.NoMoves:
+                ShowMessage(NoMovesTemplate, nameof(NoMovesTemplate), caption, message, showTime, null);
+                break;
             default:
-                ShowTimed(kind, caption, message, showTime);
+                ShowMessage(caption, message, showTime, null);
                 break;
         }
     }
@@ -93,4 +139,53 @@ public sealed partial class MatchGUIController : SingleInstance<MatchGUIControll
     void ShowWinEventHandler() => ShowWin(null);
 
     void ShowFailedEventHandler() => ShowFailed(null);
+
+    void ShowAlmostEventHandler(int coins) => ShowAlmost(coins);
+
+    public void ShowMessageTimeLeft(string caption, string message, float showTime) => ShowMessage(TimeLeftTemplate, nameof(TimeLeftTemplate), caption, message, showTime, null);
+
+    public void ShowMessagMovesLeft(string caption, string message, float showTime) => ShowMessage(MovesLeftTemplate, nameof(MovesLeftTemplate), caption, message, showTime, null);
+
+    public void ShowMessageGood(string caption, string message, float showTime) => ShowMessage(GoodTemplate, nameof(GoodTemplate), caption, message, showTime, null);
+
+    public void ShowMessageGreat(string caption, string message, float showTime) => ShowMessage(GreatTemplate, nameof(GreatTemplate), caption, message, showTime, null);
+
+    public void ShowMessageExcellent(string caption, string message, float showTime) => ShowMessage(ExcellentTemplate, nameof(ExcellentTemplate), caption, message, showTime, null);
+
+    public void ShowAutoVictory(string caption, string message, float showTime) => ShowMessage(AutoVictoryTemplate, nameof(AutoVictoryTemplate), caption, message, showTime, null);
+
+    public VictoryWindowController? ShowWin(Action? closeCallback) => Show(WinTemplate, nameof(WinTemplate), null, null, null, closeCallback);
+
+    public FailedWindowController? ShowFailed(Action? closeCallback) => Show(FailedTemplate, nameof(FailedTemplate), null, null, null, closeCallback);
+
+    public MissionWindowController? ShowMission(Action? closeCallback) => Show(MissionTemplate, nameof(MissionTemplate), null, null, null, closeCallback);
+
+    /// <summary>Leave the level? Yes goes to the map (no life is taken here); No stays.</summary>
+    public WarningMessController? ShowQuit() =>
+        CreateMessage(QuitTemplate, nameof(QuitTemplate), "Quit?", "Leave this level?", () => SceneLoader.Instance?.LoadScene(SceneLoader.MapScene), null, () => { });
+
+    public PauseWindowController? ShowPause(Action? openCallBack, Action? closeCallBack) => Show(PauseTemplate, nameof(PauseTemplate), null, null, openCallBack, closeCallBack);
+
+    public PopUpsController? ShowInGameShopBooster(string itemID) => ShowInGameShopBooster(itemID, null);
+
+    public PopUpsController? ShowInGameShopBooster(string itemID, string? shopCaption)
+    {
+        ShopBoosterWindowController.ID = itemID;
+        ShopBoosterWindowController.ShopCaption = shopCaption;
+        GameLog.Log(itemID);
+        return Show(InGameShopBooster, nameof(InGameShopBooster), null, null, null, null);
+    }
+
+    public PopUpsController? ShowLifeShop() => Show(RealLifeShop, nameof(RealLifeShop), null, null, null, null);
+
+    public PopUpsController? ShowProfile() => Show(ProfileTemplate, nameof(ProfileTemplate), null, null, null, null);
+
+    public AlmostWindowController? ShowAlmost(int coins)
+    {
+        var w = Show(AlmostTemplate, nameof(AlmostTemplate), null, null, null, null);
+        w?.SetCoins(coins);
+        return w;
+    }
+
+    public T? ShowPopUp<T>(T? template, Action? closeCallBack) where T : PopUpsController => ShowPopUp(template, null, closeCallBack);
 }

@@ -17,7 +17,7 @@ public static class RefusedLevelMessage
         }
         var box = gui.ShowMessageWithCloseButton(string.Format(System.Globalization.CultureInfo.InvariantCulture, Caption, levelIndex + 1),
             "This level cannot be opened: " + Shorten(why), () => NextPlayable(levelIndex));
-        if (box.message != null)
+        if (box?.message != null)
         {
             box.message.Wrap = true;
         }

@@ -5,12 +5,14 @@ namespace Zundo.Platform;
 /// <summary>
 /// A control that runs <see cref="ClickEvent"/> when a press on it lifts over it. While pressed it
 /// shrinks a little about its pivot and shows its pressed picture or tint; when not interactable, its
-/// disabled picture or tint. Pictures left null keep the target image's own picture.
-/// A copy made by <c>World.Instantiate</c> keeps the template's click actions: assign anew to replace them.
+/// disabled picture or tint; with a <see cref="HoverScale"/> it grows a little while the mouse rests on it. Pictures left null keep the target image's own picture.
+/// A copy made by <c>World.Instantiate</c> keeps the template's click actions; those that are methods of
+/// components in the copied tree call the copies.
 /// </summary>
 public sealed class UiButton : UiSelectable, IUiPointerHandler, IUpdatable
 {
     bool pressed;
+    bool hovered;
     bool shownInteractable = true;
     float squeeze = 1f;
     Vector3 restScale = Vector3.One;
@@ -36,6 +38,11 @@ public sealed class UiButton : UiSelectable, IUiPointerHandler, IUpdatable
 
     /// <summary>Scale while pressed, relative to the scale at the press; 1 turns the feedback off.</summary>
     public float PressedScale { get; set; } = 0.94f;
+
+    /// <summary>Scale while the mouse rests over the button, relative to its scale then; 1 turns it off.</summary>
+    public float HoverScale { get; set; } = 1f;
+
+    public bool IsHovered => hovered;
 
     /// <summary>Seconds to squeeze fully in or out.</summary>
     public float PressTime { get; set; } = 0.06f;
@@ -88,23 +95,42 @@ public sealed class UiButton : UiSelectable, IUiPointerHandler, IUpdatable
             }
             RefreshState();
         }
+        hovered = HoverScale != 1f && interactable && !pressed && UnderMouse();
+        if (hovered && !scaled)
+        {
+            restScale = Owner.LocalScale;
+            scaled = true;
+        }
         if (!scaled)
         {
             return;
         }
-        float target = pressed ? PressedScale : 1f;
-        float step = PressTime > 0f ? Engine.Clock.UnscaledDeltaTime * (1f - PressedScale) / PressTime : 1f;
+        float target = pressed ? PressedScale : hovered ? HoverScale : 1f;
+        float step = PressTime > 0f ? Engine.Clock.UnscaledDeltaTime * MathF.Abs(1f - PressedScale) / PressTime : 1f;
         squeeze = squeeze < target ? MathF.Min(target, squeeze + step) : MathF.Max(target, squeeze - step);
         Owner.LocalScale = restScale * squeeze;
-        if (!pressed && squeeze >= 1f)
+        if (!pressed && !hovered && squeeze == 1f)
         {
             scaled = false;
         }
     }
 
+    bool UnderMouse()
+    {
+        for (var o = Engine.Ui.Raycast(Engine.Input.MousePosition)?.Owner; o != null; o = o.Parent)
+        {
+            if (ReferenceEquals(o, Owner))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     protected internal override void OnDisable()
     {
         pressed = false;
+        hovered = false;
         if (scaled)
         {
             Owner.LocalScale = restScale;
@@ -116,7 +142,9 @@ public sealed class UiButton : UiSelectable, IUiPointerHandler, IUpdatable
     protected internal override void OnCloned(CloneMap map)
     {
         Target = map.Map(Target);
+        ClickEvent = map.Rebind(ClickEvent);
         pressed = false;
+        hovered = false;
         scaled = false;
         squeeze = 1f;
     }

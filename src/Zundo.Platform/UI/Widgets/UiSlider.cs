@@ -44,6 +44,7 @@ public sealed class UiSlider : UiSelectable, IUiPointerHandler, IUiDragHandler
     {
         FillImage = map.Map(FillImage);
         Handle = map.Map(Handle);
+        ChangedEvent = map.Rebind(ChangedEvent);
     }
 
     protected override void RefreshState()

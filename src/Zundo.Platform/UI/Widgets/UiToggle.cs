@@ -75,6 +75,7 @@ public sealed class UiToggle : UiSelectable, IUiPointerHandler
     {
         Target = map.Map(Target);
         Label = map.Map(Label);
+        ChangedEvent = map.Rebind(ChangedEvent);
         pressed = false;
     }
 

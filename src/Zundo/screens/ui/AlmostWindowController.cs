@@ -8,17 +8,30 @@ public sealed class AlmostWindowController : PopUpsController
 {
     public UiText? coinsText;
 
+    public static readonly Vector2 Size = new(900, 800);
+    public static readonly Vector2 OfferPosition = new(0, 200);
+    public static readonly Vector2 OfferBox = new(760, 90);
+    public const float OfferFontSize = 64;
+    public static readonly Vector2 CoinPosition = new(-90, 60);
+    public static readonly Vector2 CoinSize = new(110, 110);
+    public static readonly Vector2 PricePosition = new(60, 60);
+    public static readonly Vector2 PriceBox = new(240, 110);
+    public const float PriceFontSize = 80;
+    public static readonly Vector2 NoPosition = new(-200, -260);
+    public static readonly Vector2 PlayPosition = new(180, -260);
+    public const float PlayWidth = 360;
+
     public int Coins { get; private set; }
 
-    public static AlmostWindowController Create(RectTransform parent)
+    public static AlmostWindowController Create(RectTransform? parent)
     {
-        var w = WindowFrame.Build<AlmostWindowController>(parent, "Almost", "So close!", new Vector2(900, 800));
+        var w = WindowFrame.Build<AlmostWindowController>(parent, "Almost", "So close!", Size);
         var p = w.panel!;
-        UiKit.Label(p, "Offer", "Five more moves?", 64, new Vector2(0, 200), new Vector2(760, 90), TextStyle.Title);
-        UiKit.Icon(p, "Coin", UiKit.Pic("icon_coin"), new Vector2(-90, 60), new Vector2(110, 110));
-        w.coinsText = UiKit.Label(p, "Price", "", 80, new Vector2(60, 60), new Vector2(240, 110), TextStyle.Title);
-        UiKit.Button(p, "No", "No", new Vector2(-200, -260), "red", "small").ClickEvent += w.Close_Click;
-        UiKit.Button(p, "Play", "+5 moves", new Vector2(180, -260), "green", "small", 360).ClickEvent += w.Play_Click;
+        UiKit.Label(p, "Offer", "Five more moves?", OfferFontSize, OfferPosition, OfferBox, TextStyle.Title);
+        UiKit.Icon(p, "Coin", UiKit.Pic("icon_coin"), CoinPosition, CoinSize);
+        w.coinsText = UiKit.Label(p, "Price", "", PriceFontSize, PricePosition, PriceBox, TextStyle.Title);
+        UiKit.Button(p, "No", "No", NoPosition, "red", "small").ClickEvent += w.Close_Click;
+        UiKit.Button(p, "Play", "+5 moves", PlayPosition, "green", "small", PlayWidth).ClickEvent += w.Play_Click;
         return w;
     }
 

@@ -12,18 +12,37 @@ public sealed class FailedWindowController : PopUpsController
     public UiImage? scoreComplete;
     public UiImage? scoreUnComplete;
 
-    public static FailedWindowController Create(RectTransform parent)
+    public static readonly Vector2 Size = new(900, 900);
+    public static readonly Vector2 LevelPosition = new(0, 270);
+    public static readonly Vector2 LevelBox = new(700, 90);
+    public const float LevelFontSize = 70;
+    public static readonly Vector2 TargetsPosition = new(0, 90);
+    public static readonly Vector2 TargetsBox = new(760, 200);
+    public const float TargetSize = 170;
+    public static readonly Vector2 ScoreCaptionPosition = new(0, -60);
+    public static readonly Vector2 ScoreCaptionBox = new(600, 60);
+    public const float ScoreCaptionFontSize = 48;
+    public static readonly Vector2 ScorePosition = new(0, -130);
+    public static readonly Vector2 ScoreBox = new(600, 90);
+    public const float ScoreFontSize = 72;
+    public static readonly Vector2 ScoreMarkPosition = new(330, -130);
+    public static readonly Vector2 ScoreMarkSize = new(70, 70);
+    public static readonly Vector2 MapPosition = new(-200, -310);
+    public static readonly Vector2 ReplayPosition = new(180, -310);
+    public const float ReplayWidth = 320;
+
+    public static FailedWindowController Create(RectTransform? parent)
     {
-        var w = WindowFrame.Build<FailedWindowController>(parent, "Failed", "Level failed", new Vector2(900, 900));
+        var w = WindowFrame.Build<FailedWindowController>(parent, "Failed", "Level failed", Size);
         var p = w.panel!;
-        w.levelText = UiKit.Label(p, "Level", "", 70, new Vector2(0, 270), new Vector2(700, 90), TextStyle.Title);
-        w.targetsContainer = Ui.Node("Targets", p).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(760, 200));
-        UiKit.Label(p, "ScoreCaption", "Score", 48, new Vector2(0, -60), new Vector2(600, 60));
-        w.scoreText = UiKit.Label(p, "Score", "0", 72, new Vector2(0, -130), new Vector2(600, 90), TextStyle.Title);
-        w.scoreComplete = UiKit.Icon(p, "ScoreComplete", UiKit.Pic("icon_check"), new Vector2(330, -130), new Vector2(70, 70));
-        w.scoreUnComplete = UiKit.Icon(p, "ScoreUnComplete", UiKit.Pic("icon_cross"), new Vector2(330, -130), new Vector2(70, 70));
-        UiKit.Button(p, "Map", "Map", new Vector2(-200, -310), "blue", "small").ClickEvent += w.Map_Click;
-        UiKit.Button(p, "Replay", "Replay", new Vector2(180, -310), "green", "small", 320).ClickEvent += w.Replay_Click;
+        w.levelText = UiKit.Label(p, "Level", "", LevelFontSize, LevelPosition, LevelBox, TextStyle.Title);
+        w.targetsContainer = Ui.Node("Targets", p).Place(new Vector2(0.5f, 0.5f), TargetsPosition, TargetsBox);
+        UiKit.Label(p, "ScoreCaption", "Score", ScoreCaptionFontSize, ScoreCaptionPosition, ScoreCaptionBox);
+        w.scoreText = UiKit.Label(p, "Score", "0", ScoreFontSize, ScorePosition, ScoreBox, TextStyle.Title);
+        w.scoreComplete = UiKit.Icon(p, "ScoreComplete", UiKit.Pic("icon_check"), ScoreMarkPosition, ScoreMarkSize);
+        w.scoreUnComplete = UiKit.Icon(p, "ScoreUnComplete", UiKit.Pic("icon_cross"), ScoreMarkPosition, ScoreMarkSize);
+        UiKit.Button(p, "Map", "Map", MapPosition, "blue", "small").ClickEvent += w.Map_Click;
+        UiKit.Button(p, "Replay", "Replay", ReplayPosition, "green", "small", ReplayWidth).ClickEvent += w.Replay_Click;
         return w;
     }
 
@@ -42,7 +61,7 @@ public sealed class FailedWindowController : PopUpsController
         if (targetsContainer != null && board != null)
         {
             var shown = board.Targets.Values.Where(t => t.NeedCount > 0).ToList();
-            var icons = GUIObjectTargetHelper.Row(targetsContainer, shown, board.GOSet, 0, 170);
+            var icons = GUIObjectTargetHelper.Row(targetsContainer, shown, board.GOSet, 0, TargetSize);
             for (int i = 0; i < icons.Count; i++)
             {
                 icons[i].SetData(shown[i], true, true);

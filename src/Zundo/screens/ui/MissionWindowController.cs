@@ -13,17 +13,37 @@ public sealed partial class MissionWindowController : PopUpsController
     public UiText? descriptionText;
     public RectTransform? targetsContainer;
 
-    public static MissionWindowController Create(RectTransform parent)
+    public static readonly Vector2 Size = new(900, 1000);
+    public static readonly Vector2 LevelPosition = new(0, 300);
+    public static readonly Vector2 LevelBox = new(700, 90);
+    public const float LevelFontSize = 70;
+    public static readonly Vector2 DescriptionPosition = new(0, 210);
+    public static readonly Vector2 LineBox = new(760, 80);
+    public const float DescriptionFontSize = 48;
+    public static readonly Vector2 LimitPosition = new(0, 120);
+    public const float LimitFontSize = 54;
+    public static readonly Vector2 TargetsPosition = new(0, -20);
+    public static readonly Vector2 TargetsBox = new(760, 200);
+    public const float TargetSize = 170;
+    public static readonly Vector2 GetScorePosition = new(0, -170);
+    public static readonly Vector2 GetScoreBox = new(700, 60);
+    public const float GetScoreFontSize = 46;
+    public static readonly Vector2 ScorePosition = new(0, -235);
+    public static readonly Vector2 ScoreBox = new(700, 80);
+    public const float ScoreFontSize = 64;
+    public static readonly Vector2 PlayPosition = new(0, -380);
+
+    public static MissionWindowController Create(RectTransform? parent)
     {
-        var w = WindowFrame.Build<MissionWindowController>(parent, "Mission", "Mission", new Vector2(900, 1000));
+        var w = WindowFrame.Build<MissionWindowController>(parent, "Mission", "Mission", Size);
         var p = w.panel!;
-        w.levelText = UiKit.Label(p, "Level", "", 70, new Vector2(0, 300), new Vector2(700, 90), TextStyle.Title);
-        w.descriptionText = UiKit.Label(p, "Description", "", 48, new Vector2(0, 210), new Vector2(760, 80));
-        w.limitText = UiKit.Label(p, "Limit", "", 54, new Vector2(0, 120), new Vector2(760, 80));
-        w.targetsContainer = Ui.Node("Targets", p).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(760, 200));
-        w.getScoreText = UiKit.Label(p, "GetScore", "Get a score of", 46, new Vector2(0, -170), new Vector2(700, 60));
-        w.scoreText = UiKit.Label(p, "Score", "", 64, new Vector2(0, -235), new Vector2(700, 80), TextStyle.Title);
-        UiKit.Button(p, "Play", "Play", new Vector2(0, -380), "green", "wide").ClickEvent += w.Play_Click;
+        w.levelText = UiKit.Label(p, "Level", "", LevelFontSize, LevelPosition, LevelBox, TextStyle.Title);
+        w.descriptionText = UiKit.Label(p, "Description", "", DescriptionFontSize, DescriptionPosition, LineBox);
+        w.limitText = UiKit.Label(p, "Limit", "", LimitFontSize, LimitPosition, LineBox);
+        w.targetsContainer = Ui.Node("Targets", p).Place(new Vector2(0.5f, 0.5f), TargetsPosition, TargetsBox);
+        w.getScoreText = UiKit.Label(p, "GetScore", "Get a score of", GetScoreFontSize, GetScorePosition, GetScoreBox);
+        w.scoreText = UiKit.Label(p, "Score", "", ScoreFontSize, ScorePosition, ScoreBox, TextStyle.Title);
+        UiKit.Button(p, "Play", "Play", PlayPosition, "green", "wide").ClickEvent += w.Play_Click;
         w.BoostersParent = BoosterTray(p);
         return w;
     }
@@ -33,7 +53,11 @@ public sealed partial class MissionWindowController : PopUpsController
         var board = MatchBoard.Instance;
         SetTextString(levelText, " Level #" + UiKit.Number(MatchPlayer.CurrentLevel + 1));
         var mission = board?.FullLevelMission;
-        SetTextString(descriptionText, mission?.Description ?? "");
+        // the level's own description is data, shown as written
+        if (descriptionText != null)
+        {
+            descriptionText.Text = mission?.Description ?? "";
+        }
         if (mission != null)
         {
             SetTextString(limitText, mission.IsTimeLevel ? UiKit.Number(mission.TimeConstrain) + " seconds" : UiKit.Number(mission.MovesConstrain) + " moves");
@@ -53,7 +77,7 @@ public sealed partial class MissionWindowController : PopUpsController
         {
             return;
         }
-        var icons = GUIObjectTargetHelper.Row(targetsContainer, board.Targets.Values, board.GOSet, 0, 170);
+        var icons = GUIObjectTargetHelper.Row(targetsContainer, board.Targets.Values, board.GOSet, 0, TargetSize);
         foreach (var h in icons.Zip(board.Targets.Values.Where(t => t.NeedCount > 0)))
         {
             h.First.SetNeed(h.Second);

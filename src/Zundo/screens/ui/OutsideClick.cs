@@ -9,6 +9,8 @@ public sealed class OutsideClick : Component, IUiPointerHandler
 
     public Action? Clicked;
 
+    protected override void OnCloned(CloneMap map) => TemplateCopy.Remap(this, map);
+
     public void OnPointerDown(in UiPointerEvent e)
     {
     }

@@ -1,14 +1,17 @@
-using System.Numerics;
 using Zundo.Platform;
 
 namespace Zundo;
 
 /// <summary>
-/// A window: opened once (its content filled, the panel growing in, its sound), then usable, then
-/// closed once (controls off, the panel shrinking away); the window manager removes it after.
+/// A window: opened once (its content filled, its sound 0.2 s later, its animator showing it), then
+/// usable, then closed once (controls off, its animator hiding it); the window manager removes it after.
+/// Windows are copies of templates: every reference into the template names the copy's own part.
 /// </summary>
 public class PopUpsController : Component
 {
+    /// <summary>Delay of the opening and closing sounds.</summary>
+    public const float SoundDelay = 0.2f;
+
     public string description = "";
     public string? openClip;
     public bool playOpen = true;
@@ -25,6 +28,16 @@ public class PopUpsController : Component
     public event Action<PopUpsController>? CloseEvent;
 
     UiGroup Group => Owner.GetComponent<UiGroup>() ?? Owner.AddComponent<UiGroup>();
+
+    protected override void OnCloned(CloneMap map)
+    {
+        TemplateCopy.Remap(this, map);
+        OpenEvent = null;
+        CloseEvent = null;
+        open = false;
+        close = false;
+        IsVisible = false;
+    }
 
     public void PopUpInit(Action<PopUpsController>? openDel, Action<PopUpsController>? closeDel)
     {
@@ -48,14 +61,13 @@ public class PopUpsController : Component
             return;
         }
         open = true;
-        SetControlActivity(false);
         RefreshWindow();
         playOpen = playSound;
         if (playSound)
         {
-            SoundMaster.Instance?.PlayClip(0.2f, openClip ?? SoundMaster.Instance.openWindow);
+            SoundMaster.Instance?.PlayClip(SoundDelay, openClip ?? SoundMaster.Instance.openWindow);
         }
-        Scale(0f, 1f, EaseAnim.EaseOutBack, () =>
+        Fade(true, () =>
         {
             SetControlActivity(true);
             IsVisible = true;
@@ -76,27 +88,38 @@ public class PopUpsController : Component
         playClose = playSound;
         if (playSound)
         {
-            SoundMaster.Instance?.PlayClip(0.2f, closeClip ?? SoundMaster.Instance.closeWindow);
+            SoundMaster.Instance?.PlayClip(SoundDelay, closeClip ?? SoundMaster.Instance.closeWindow);
         }
-        Scale(1f, 0f, EaseAnim.EaseInBack, () =>
+        Fade(false, () =>
         {
             IsVisible = false;
             CloseEvent?.Invoke(this);
         });
     }
 
-    void Scale(float from, float to, EaseAnim ease, Action done)
+    void Fade(bool showing, Action done)
     {
-        var target = panel?.Owner ?? Owner;
-        target.LocalScale = new Vector3(from, from, 1);
-        SimpleTween.Value(Owner, from, to, 0.2f).SetEase(ease).SetOnUpdate(v => target.LocalScale = new Vector3(v, v, 1)).AddCompleteCallBack(done);
+        var fader = GetComponent<GuiFader_v2>();
+        if (fader == null)
+        {
+            done();
+        }
+        else if (showing)
+        {
+            fader.FadeIn(0, done);
+        }
+        else
+        {
+            fader.FadeOut(0, done);
+        }
     }
 
+    /// <summary>Shows the table's form of the game's text <paramref name="value"/>, when the element exists.</summary>
     public static void SetTextString(UiText? text, string value)
     {
         if (text != null)
         {
-            text.Text = value;
+            text.Text = TextTable.Get(value);
         }
     }
 

@@ -6,9 +6,12 @@ namespace Zundo;
 /// <summary>Builds the game's interface nodes from its own pictures: panels, labels, buttons and icons.</summary>
 public static class UiKit
 {
+    /// <summary>The game's buttons grow by this while the mouse rests on them.</summary>
+    public const float HoverScale = 1.05f;
+
     public static Picture? Pic(string name) => Engine.Current.Assets.GetPicture("ui/" + name);
 
-    public static RectTransform Panel(RectTransform parent, Vector2 size, Vector2 position, string picture = "panel", int border = 96)
+    public static RectTransform Panel(RectTransform? parent, Vector2 size, Vector2 position, string picture = "panel", int border = 96)
     {
         var rt = Ui.Node("Panel", parent).Place(new Vector2(0.5f, 0.5f), position, size);
         rt.Owner.AddComponent<UiImage>().Sliced(Pic(picture), border);
@@ -19,7 +22,7 @@ public static class UiKit
     {
         var rt = Ui.Node(name, parent).Place(new Vector2(0.5f, 0.5f), position, box);
         var t = rt.Owner.AddComponent<UiText>();
-        t.Text = text;
+        t.Text = TextTable.Get(text);
         t.FontSize = size;
         t.Style = style;
         t.RaycastTarget = false;
@@ -46,6 +49,7 @@ public static class UiKit
         b.NormalPicture = face;
         // controls are switched off for a moment while something animates; they should not flash grey
         b.DisabledTint = Color.White;
+        b.HoverScale = HoverScale;
         if (label.Length > 0)
         {
             var text = Label(rt, "Label", label, 60, new Vector2(0, 5), rt.SizeDelta - new Vector2(40, 30), TextStyle.Title, Color.White);

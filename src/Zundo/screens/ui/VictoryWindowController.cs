@@ -14,23 +14,43 @@ public sealed class VictoryWindowController : PopUpsController
     int oldCount;
     int scoreTween;
 
-    public static VictoryWindowController Create(RectTransform parent)
+    public static readonly Vector2 Size = new(900, 940);
+    public static readonly Vector2 LevelPosition = new(0, 290);
+    public static readonly Vector2 LevelBox = new(700, 90);
+    public const float LevelFontSize = 70;
+    /// <summary>The stars stand this far apart; the middle one higher than its neighbours.</summary>
+    public const float StarPitch = 220;
+    public const float MiddleStarY = 140;
+    public const float SideStarY = 100;
+    public static readonly Vector2 StarSize = new(200, 200);
+    public static readonly Vector2 ScoreCaptionPosition = new(0, -50);
+    public static readonly Vector2 ScoreCaptionBox = new(600, 60);
+    public const float ScoreCaptionFontSize = 48;
+    public static readonly Vector2 ScorePosition = new(0, -130);
+    public static readonly Vector2 ScoreBox = new(600, 100);
+    public const float ScoreFontSize = 80;
+    public static readonly Vector2 MapPosition = new(-200, -330);
+    public static readonly Vector2 NextPosition = new(180, -330);
+    public const float NextWidth = 320;
+    public const float StarPopTime = 0.4f;
+    public const float ScoreCountTime = 0.5f;
+
+    public static VictoryWindowController Create(RectTransform? parent)
     {
-        var w = WindowFrame.Build<VictoryWindowController>(parent, "Victory", "Well done!", new Vector2(900, 940));
+        var w = WindowFrame.Build<VictoryWindowController>(parent, "Victory", "Well done!", Size);
         var p = w.panel!;
-        w.LevelNumber = UiKit.Label(p, "Level", "", 70, new Vector2(0, 290), new Vector2(700, 90), TextStyle.Title);
+        w.LevelNumber = UiKit.Label(p, "Level", "", LevelFontSize, LevelPosition, LevelBox, TextStyle.Title);
         for (int i = 0; i < 3; i++)
         {
-            float x = (i - 1) * 220;
-            float y = i == 1 ? 140 : 100;
-            UiKit.Icon(p, "StarSlot" + i, UiKit.Pic("star_empty_large"), new Vector2(x, y), new Vector2(200, 200));
-            w.stars[i] = UiKit.Icon(p, "Star" + i, UiKit.Pic("star_filled_large"), new Vector2(x, y), new Vector2(200, 200));
+            var at = new Vector2((i - 1) * StarPitch, i == 1 ? MiddleStarY : SideStarY);
+            UiKit.Icon(p, "StarSlot" + i, UiKit.Pic("star_empty_large"), at, StarSize);
+            w.stars[i] = UiKit.Icon(p, "Star" + i, UiKit.Pic("star_filled_large"), at, StarSize);
             w.stars[i]!.Owner.SetActive(false);
         }
-        UiKit.Label(p, "ScoreCaption", "Score", 48, new Vector2(0, -50), new Vector2(600, 60));
-        w.ScoreCount = UiKit.Label(p, "Score", "0", 80, new Vector2(0, -130), new Vector2(600, 100), TextStyle.Title);
-        UiKit.Button(p, "Map", "Map", new Vector2(-200, -330), "blue", "small").ClickEvent += w.Map_Click;
-        UiKit.Button(p, "Next", "Next", new Vector2(180, -330), "green", "small", 320).ClickEvent += w.Next_Click;
+        UiKit.Label(p, "ScoreCaption", "Score", ScoreCaptionFontSize, ScoreCaptionPosition, ScoreCaptionBox);
+        w.ScoreCount = UiKit.Label(p, "Score", "0", ScoreFontSize, ScorePosition, ScoreBox, TextStyle.Title);
+        UiKit.Button(p, "Map", "Map", MapPosition, "blue", "small").ClickEvent += w.Map_Click;
+        UiKit.Button(p, "Next", "Next", NextPosition, "green", "small", NextWidth).ClickEvent += w.Next_Click;
         return w;
     }
 
@@ -45,7 +65,7 @@ public sealed class VictoryWindowController : PopUpsController
     public void SetScore(int score)
     {
         SimpleTween.Cancel(scoreTween, false);
-        scoreTween = SimpleTween.Value(Owner, oldCount, score, 0.5f).SetOnUpdate(v =>
+        scoreTween = SimpleTween.Value(Owner, oldCount, score, ScoreCountTime).SetOnUpdate(v =>
         {
             oldCount = (int)v;
             SetTextString(ScoreCount, UiKit.Number(oldCount));
@@ -68,7 +88,7 @@ public sealed class VictoryWindowController : PopUpsController
                 star.Owner.SetActive(true);
                 star.Owner.LocalScale = Vector3.Zero;
                 SoundMaster.Instance?.PlayClip(0, "star");
-                SimpleTween.Value(star.Owner, 0f, 1f, 0.4f).SetEase(EaseAnim.EaseOutBack).SetOnUpdate(v => star.Owner.LocalScale = new Vector3(v, v, 1)).AddCompleteCallBack(done);
+                SimpleTween.Value(star.Owner, 0f, 1f, StarPopTime).SetEase(EaseAnim.EaseOutBack).SetOnUpdate(v => star.Owner.LocalScale = new Vector3(v, v, 1)).AddCompleteCallBack(done);
             });
         }
         seq.Start();

@@ -12,55 +12,78 @@ public enum MessageAnswer
     No = 3,
 }
 
-/// <summary>A message box: a caption and a message, with up to three answer buttons.</summary>
+/// <summary>
+/// A message box: a caption and a message, with up to three answer buttons. <see cref="Caption"/> and
+/// <see cref="Message"/> are the game's texts; the box shows the text table's form of them.
+/// </summary>
 public sealed class WarningMessController : PopUpsController
 {
+    public static readonly Vector2 QuestionSize = new(860, 620);
+    public static readonly Vector2 TimedSize = new(820, 380);
+    public static readonly Vector2 CaptionBox = new(700, 100);
+    public static readonly Vector2 MessageBox = new(700, 140);
+    public const float CaptionFontSize = 76;
+    public const float MessageFontSize = 58;
+    public const float QuestionCaptionY = 190;
+    public const float TimedCaptionY = 70;
+    public const float MessageBelowCaption = 110;
+    /// <summary>Yes and No stand apart by twice this, on the button row; alone, a button stands in the middle.</summary>
+    public const float AnswerSpread = 170;
+    public const float AnswerRowY = -190;
+    public static readonly Vector2 CancelPosition = new(350, 250);
+    public static readonly Vector2 CancelIconSize = new(80, 80);
+    static readonly Color CaptionColour = Color.FromRgb(0xC0392B);
+
     public UiText? caption;
     public UiText? message;
     public UiButton? yesButton;
     public UiButton? noButton;
     public UiButton? cancelButton;
+    string captionKey = "";
+    string messageKey = "";
 
     public MessageAnswer Answer { get; private set; }
 
     public string Caption
     {
-        get => caption?.Text ?? "";
-        set => SetTextString(caption, value);
+        get => caption == null ? "" : captionKey;
+        set
+        {
+            captionKey = value ?? "";
+            SetTextString(caption, captionKey);
+        }
     }
 
     public string Message
     {
-        get => message?.Text ?? "";
-        set => SetTextString(message, value);
+        get => message == null ? "" : messageKey;
+        set
+        {
+            messageKey = value ?? "";
+            SetTextString(message, messageKey);
+        }
     }
 
-    /// <summary>A box with its buttons; a timed message has none and takes no presses.</summary>
-    public static WarningMessController Create(RectTransform parent, bool buttons)
+    /// <summary>A box with its buttons; a timed message has none and lets presses through to the board.</summary>
+    public static WarningMessController Create(RectTransform? parent, bool buttons)
     {
-        var w = WindowFrame.Build<WarningMessController>(parent, "Message", "", buttons ? new Vector2(860, 620) : new Vector2(820, 380));
+        var w = WindowFrame.Build<WarningMessController>(parent, buttons ? "Question" : "Message", "", buttons ? QuestionSize : TimedSize, buttons);
         var panel = w.panel!;
-        if (!buttons)
-        {
-            // a passing message does not stop play underneath
-            w.Owner.GetComponent<UiImage>()!.Color = Color.Clear;
-            w.Owner.GetComponent<UiImage>()!.RaycastTarget = false;
-        }
-        float top = buttons ? 190 : 70;
-        w.caption = UiKit.Label(panel, "Caption", "", 76, new Vector2(0, top), new Vector2(700, 100), TextStyle.Title, Color.FromRgb(0xC0392B));
-        w.message = UiKit.Label(panel, "Message", "", 58, new Vector2(0, top - 110), new Vector2(700, 140));
+        float top = buttons ? QuestionCaptionY : TimedCaptionY;
+        w.caption = UiKit.Label(panel, "Caption", "", CaptionFontSize, new Vector2(0, top), CaptionBox, TextStyle.Title, CaptionColour);
+        w.message = UiKit.Label(panel, "Message", "", MessageFontSize, new Vector2(0, top - MessageBelowCaption), MessageBox);
         if (buttons)
         {
-            w.yesButton = UiKit.Button(panel, "Yes", "Yes", new Vector2(-170, -190), "green", "small");
-            w.noButton = UiKit.Button(panel, "No", "No", new Vector2(170, -190), "red", "small");
-            w.cancelButton = UiKit.Button(panel, "Cancel", "", new Vector2(350, 250), "red", "round");
-            UiKit.Icon(w.cancelButton.Owner.GetComponent<RectTransform>()!, "X", UiKit.Pic("icon_close"), Vector2.Zero, new Vector2(80, 80));
+            w.yesButton = UiKit.Button(panel, "Yes", "Yes", new Vector2(-AnswerSpread, AnswerRowY), "green", "small");
+            w.noButton = UiKit.Button(panel, "No", "No", new Vector2(AnswerSpread, AnswerRowY), "red", "small");
+            w.cancelButton = UiKit.Button(panel, "Cancel", "", CancelPosition, "red", "round");
+            UiKit.Icon(w.cancelButton.Owner.GetComponent<RectTransform>()!, "X", UiKit.Pic("icon_close"), Vector2.Zero, CancelIconSize);
             w.yesButton.ClickEvent += w.Yes_Click;
             w.noButton.ClickEvent += w.No_Click;
             w.cancelButton.ClickEvent += w.Cancel_Click;
             var outside = w.Owner.AddComponent<OutsideClick>();
             outside.panel = panel;
-            outside.Clicked = () => w.Back();
+            outside.Clicked = w.Outside_Click;
         }
         return w;
     }
@@ -69,22 +92,31 @@ public sealed class WarningMessController : PopUpsController
     {
         Caption = captionText;
         Message = messageText;
+        // a message without a caption (the praise) stands where both would
+        if (caption != null && message?.RectTransform is { } m)
+        {
+            float top = yesButton != null ? QuestionCaptionY : TimedCaptionY;
+            m.AnchoredPosition = new Vector2(0, captionText.Length == 0 ? top - MessageBelowCaption * 0.5f : top - MessageBelowCaption);
+        }
         yesButton?.Owner.SetActive(yesButtonActive);
         cancelButton?.Owner.SetActive(cancelButtonActive);
         noButton?.Owner.SetActive(noButtonActive);
-        // a lone answer button sits in the middle
-        PlaceAnswer(yesButton, yesButtonActive && !noButtonActive ? 0 : -170);
-        PlaceAnswer(noButton, noButtonActive && !yesButtonActive ? 0 : 170);
+        // one answer button stands in the middle of its row
+        float spread = yesButtonActive && noButtonActive ? AnswerSpread : 0;
+        Place(yesButton, -spread);
+        Place(noButton, spread);
     }
 
-    static void PlaceAnswer(UiButton? button, float x)
+    static void Place(UiButton? button, float x)
     {
-        var rt = button?.Owner.GetComponent<RectTransform>();
-        if (rt != null)
+        if (button?.Owner.GetComponent<RectTransform>() is { } rt)
         {
-            rt.AnchoredPosition = new Vector2(x, rt.AnchoredPosition.Y);
+            rt.AnchoredPosition = new Vector2(x, AnswerRowY);
         }
     }
+
+    /// <summary>A press on the backdrop outside the box.</summary>
+    public void Outside_Click() => Back();
 
     bool Offers(UiButton? button) => button != null && button.Owner.ActiveSelf;
 

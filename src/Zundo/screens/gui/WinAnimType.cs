@@ -1,0 +1,9 @@
+namespace Zundo;
+
+/// <summary>How a window comes in and goes out.</summary>
+public enum WinAnimType
+{
+    AlphaFade = 0,
+    Move = 1,
+    Scale = 2,
+}

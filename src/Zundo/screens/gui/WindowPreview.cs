@@ -1,0 +1,64 @@
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>
+/// A check of the windows: opens one window template by name on the first frame, optionally with
+/// another in-animation, so a screenshot a few frames later catches it opening.
+/// </summary>
+public sealed class WindowPreview : Component, IUpdatable
+{
+    /// <summary>Not a template: a rewarded video started from the lives window.</summary>
+    public const string AdCardName = "AdCard";
+
+    public string template = "";
+    public WinAnimType? inAnim;
+    bool done;
+
+    public void Update()
+    {
+        var gui = MatchGUIController.Instance;
+        if (done || gui == null)
+        {
+            return;
+        }
+        done = true;
+        if (template == AdCardName)
+        {
+            // the lives window's first video offer, as if pressed: the ad card over the window
+            gui.ShowLifeShop();
+            VideoPurchaser.Instance?.InitiatePurchase(VideoPurchaser.Instance.gameProducts.Find(o => o.shopType == VideoShopType.Lives));
+            return;
+        }
+        if (!MatchWindowTemplates.Templates.ByName.TryGetValue(template, out var t))
+        {
+            GameLog.Log("no window template named " + template + "; the names: " + string.Join(", ", MatchWindowTemplates.Templates.ByName.Keys));
+            return;
+        }
+        var fader = t.GetComponent<GuiFader_v2>();
+        var saved = fader?.winOptions;
+        if (fader != null && inAnim is { } kind)
+        {
+            // a centred end whatever the file says, so every kind can be compared; only a move starts outside
+            var o = saved ?? new WindowOpions();
+            var start = kind != WinAnimType.Move ? Position.Center : o.instantiatePosition is Position.AsIs or Position.Center ? Position.RightMiddleOut : o.instantiatePosition;
+            fader.winOptions = o with { inAnim = kind, instantiatePosition = start, inMoveAnim = new MoveAnim { toPosition = Position.Center, time = o.inMoveAnim.time } };
+        }
+        if (t is WarningMessController question && question.yesButton != null)
+        {
+            gui.ShowMessageWithYesNoCloseButton(question, "Quit?", "Leave this level?", () => { }, () => { }, () => { });
+        }
+        else if (t is WarningMessController message)
+        {
+            gui.ShowMessage(message, "Warning!", "5 movesleft", 10f, null);
+        }
+        else
+        {
+            gui.ShowPopUp(t, null, null);
+        }
+        if (fader != null)
+        {
+            fader.winOptions = saved;
+        }
+    }
+}

@@ -22,8 +22,17 @@ public sealed record DesktopOptions
 
     public int Frames { get; init; } = DefaultScreenshotFrames;
 
+    /// <summary>Window size in pixels to open with; null opens the default size.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>Swaps the game plays by itself (a demo, screenshots of play, the frame benchmark); 0 lets the player play.</summary>
     public int Autoplay { get; init; }
+
+    /// <summary>Where a start without a level opens (title, menu, map, loading).</summary>
+    public StartScreen Open { get; init; } = StartScreen.Title;
+
+    /// <summary>Map scroll position to open at, 0..1; null scrolls to the next level.</summary>
+    public float? MapScroll { get; init; }
 
     /// <summary>Every diagnostic line also goes to standard error, not only warnings.</summary>
     public bool Verbose { get; init; }
@@ -40,5 +49,12 @@ public sealed record DesktopOptions
     /// <summary>The in-animation that window opens with; null keeps its own.</summary>
     public WinAnimType? WindowAnim { get; init; }
 
-    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Window = Window, WindowAnim = WindowAnim };
+
+    /// <summary>Boosters to show by themselves ("Kind+Kind@row,column"); null for none.</summary>
+    public string? Booster { get; init; }
+
+    /// <summary>Frames from the booster's press to its tap; below 0 never taps.</summary>
+    public int BoosterTap { get; init; } = -1;
+
+    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Booster = Booster, BoosterTap = BoosterTap, Open = Open, MapScroll = MapScroll, Window = Window, WindowAnim = WindowAnim };
 }

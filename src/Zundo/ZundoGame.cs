@@ -2,7 +2,7 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>Builds the first scene of the game on a running engine.</summary>
+/// <summary>Registers the two screens on a running engine and opens the first: the map with its title, or the level asked for.</summary>
 public static class ZundoGame
 {
     /// <summary>Builds the level or map; gives the automatic player when one was asked for.</summary>
@@ -16,26 +16,32 @@ public static class ZundoGame
             ErrorScreen.Build(data.Fatal, options.LogPath);
             return null;
         }
+        RegisterScenes(engine, data);
         engine.World.Create("SceneLoader").AddComponent<SceneLoader>();
-        int index;
-        if (options.Level is { } level)
-        {
-            index = level - 1;
-        }
-        else
-        {
-            // without a level asked for, play on from the first level not yet passed
-            var store = engine.Settings;
-            index = store.GetInt(MatchPlayer.savePrefix + "toppassedlevel", -1) + 1;
-        }
         if (options.Window != null)
         {
             MatchBoard.showMission = false;
         }
-        GameScene.Build(data.Game, Math.Clamp(index, 0, Math.Max(0, data.Game.LevelCount - 1)));
+        if (options.Level is { } level)
+        {
+            // a start straight in a level has passed the title for this run
+            TitleScreenBehavior.show = false;
+            MatchPlayer.CurrentLevel = Math.Clamp(level - 1, 0, Math.Max(0, data.Game.LevelCount - 1));
+            engine.Scenes.LoadScene(SceneLoader.GameScene);
+        }
+        else
+        {
+            OpenMap(engine, options);
+        }
+        if (options.Booster != null)
+        {
+            StartBoosterDemo(engine, options);
+        }
         if (options.Window != null)
         {
+            // kept through the load of the screen, whose window manager it waits for
             var preview = engine.World.Create("WindowPreview").AddComponent<WindowPreview>();
+            preview.Owner.Persistent = true;
             preview.template = options.Window;
             preview.inAnim = options.WindowAnim;
         }
@@ -47,5 +53,65 @@ public static class ZundoGame
             return auto;
         }
         return null;
+    }
+
+    static void StartBoosterDemo(Engine engine, GameOptions options)
+    {
+        var parts = options.Booster!.Split('@');
+        var demo = engine.World.Create("BoosterDemo").AddComponent<BoosterDemo>();
+        demo.kinds = [.. parts[0].Split('+', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
+        var at = parts.Length > 1 ? parts[1].Split(',') : [];
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        demo.row = at.Length == 2 && int.TryParse(at[0], inv, out int r) ? r : 0;
+        demo.column = at.Length == 2 && int.TryParse(at[1], inv, out int c) ? c : 0;
+        demo.tapAfterFrames = options.BoosterTap;
+    }
+
+    static void OpenMap(Engine engine, GameOptions options)
+    {
+        if (options.Open != StartScreen.Title)
+        {
+            TitleScreenBehavior.show = false;
+        }
+        if (options.Open is StartScreen.Map or StartScreen.Loading)
+        {
+            engine.Settings.SetInt(mainmenucontroller.PrivacyKey, 1);
+        }
+        engine.Scenes.LoadScene(SceneLoader.MapScene);
+        var map = MapController.Instance;
+        if (map != null && options.MapScroll is { } scroll)
+        {
+            map.scrollToActiveButton = false;
+            map.startScroll = scroll;
+        }
+        if (map != null && options.Open is StartScreen.Map or StartScreen.Loading)
+        {
+            map.Owner.AddComponent<StartShortcut>().loadLevel = options.Open == StartScreen.Loading;
+        }
+    }
+
+    static void RegisterScenes(Engine engine, GameData data)
+    {
+        var assets = engine.Assets;
+        engine.Scenes.Register(SceneLoader.MapScene, "map", () =>
+        {
+            engine.Clock.TimeScale = 1;
+            MapScene.Build(data.Game);
+        }, () => engine.Scenes.Preload(assets, MapPictures(assets)));
+        engine.Scenes.Register(SceneLoader.GameScene, "game", () =>
+        {
+            engine.Clock.TimeScale = 1;
+            GameScene.Build(data.Game, MatchPlayer.CurrentLevel);
+        }, () => engine.Scenes.Preload(assets, ["backgrounds/game_1", "backgrounds/game_2", "backgrounds/game_3", "backgrounds/game_4", "board/cell_highlight"]));
+    }
+
+    static List<string> MapPictures(IAssets assets)
+    {
+        var list = new List<string> { "map/level_active", "map/level_locked", "map/level_passed", "map/level_star", "map/avatar_pin" };
+        foreach (var s in MapScene.Data(assets).Sections)
+        {
+            list.Add(s.Picture);
+        }
+        return list;
     }
 }

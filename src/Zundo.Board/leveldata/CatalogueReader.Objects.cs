@@ -312,9 +312,15 @@ public sealed partial class CatalogueReader
             }
             var obj = SpriteObject(Text(e, "name") ?? field, PictureField(e, "picture", field), out var sr);
             var b = obj.AddComponent<BoosterFunc>();
-            b.picture = sr.Picture;
-            b.effectTemplate = Effect(e, "effectTemplate", field);
             b.kind = Text(e, "kind") ?? "";
+            if (Array.IndexOf(BoosterFunc.Kinds, b.kind) < 0)
+            {
+                Problem(field + ".kind", $"'{b.kind}' is no booster kind; the booster does nothing");
+            }
+            b.ObjectImage = sr.Picture;
+            b.GuiObjectImage = e.TryGetProperty("guiPicture", out _) ? PictureField(e, "guiPicture", field) : null;
+            b.animTemplate = Effect(e, "effectTemplate", field);
+            b.privateClip = Text(e, "privateClip");
             set.boosterObjects.Add(b);
         }
     }

@@ -13,6 +13,9 @@ public sealed class GameConstructSet : BaseScriptable
     public int testLevel;
     public bool unLimited;
 
+    /// <summary>Boosters a new profile is given once; null gives two of each of the first three kinds.</summary>
+    public List<BoosterPack>? welcomeBoosters;
+
     /// <summary>The game definition of this thread's game; set when the game data is loaded.</summary>
     public static GameConstructSet? Instance
     {
@@ -25,6 +28,9 @@ public sealed class GameConstructSet : BaseScriptable
     public int LevelCount => levelSets?.Count ?? 0;
 
     public bool UnLimited => unLimited;
+
+    public IReadOnlyList<BoosterPack> WelcomeBoosters =>
+        welcomeBoosters ?? (gOSet?.boosterObjects.Take(3).Select(b => new BoosterPack { boosterFunc = b, count = 2 }).ToList() ?? []);
 
     public bool InRange(int level) => levelSets != null && level >= 0 && level < levelSets.Count;
 

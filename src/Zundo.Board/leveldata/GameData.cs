@@ -143,7 +143,7 @@ public sealed class GameData
             }
             foreach (var p in root.EnumerateObject())
             {
-                if (p.Name is not ("levelSets" or "levelSetsAdd" or "unLimited" or "testMode" or "testLevel"))
+                if (p.Name is not ("levelSets" or "levelSetsAdd" or "unLimited" or "testMode" or "testLevel" or "welcomeBoosters"))
                 {
                     problems.Add($"{path}: unknown field '{LevelCheck.Clip(p.Name)}' is ignored");
                 }
@@ -152,6 +152,7 @@ public sealed class GameData
             {
                 problems.Add($"{path}: field 'levelSets' is missing");
             }
+            game.welcomeBoosters = WelcomeBoosters(root, game.gOSet!, path, problems);
             var seen = new HashSet<string>(StringComparer.Ordinal);
             int index = 0;
             foreach (var name in Names(root, "levelSets", path, problems, DataBounds.MaxLevels))
@@ -173,6 +174,39 @@ public sealed class GameData
             }
             LimitBoards(game, problems);
         }
+    }
+
+    /// <summary>
+    /// The welcome set: [{"booster": name in the catalogue, "count": n}, ...]; an unknown name or a
+    /// count below 1 is reported and skipped. Without the key, null: the default set.
+    /// </summary>
+    static List<BoosterPack>? WelcomeBoosters(JsonElement root, GameObjectsSet catalogue, string path, List<string> problems)
+    {
+        if (!root.TryGetProperty("welcomeBoosters", out var list))
+        {
+            return null;
+        }
+        var packs = new List<BoosterPack>();
+        if (list.ValueKind != JsonValueKind.Array)
+        {
+            problems.Add($"{path}: welcomeBoosters must be a list of packs");
+            return packs;
+        }
+        int i = 0;
+        foreach (var e in list.EnumerateArray())
+        {
+            string field = $"{path}: welcomeBoosters[{i++}]";
+            string? name = e.ValueKind == JsonValueKind.Object && e.TryGetProperty("booster", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString() : null;
+            int count = e.ValueKind == JsonValueKind.Object && e.TryGetProperty("count", out var c) && c.TryGetInt32(out int k) ? k : 0;
+            var kind = name == null ? null : catalogue.boosterObjects.Find(b => b.Owner.Name == name);
+            if (kind == null || count < 1)
+            {
+                problems.Add($"{field}: needs a booster named in the catalogue and a count of at least 1");
+                continue;
+            }
+            packs.Add(new BoosterPack { boosterFunc = kind, count = count });
+        }
+        return packs;
     }
 
     /// <summary>Reports cell contents whose id the catalogue does not know; play skips them.</summary>

@@ -75,9 +75,7 @@ public sealed class GameObjectsSet : BaseScriptable
         Number(underlayObjects, UnderlayStart);
         for (int k = 0; k < boosterObjects.Count; k++)
         {
-            var b = boosterObjects[k];
-            b.id = BoosterStart + k;
-            b.displayName = b.picture == null ? "null-" + b.id : b.picture.Name + "; ID : " + b.id;
+            boosterObjects[k].Enumerate(BoosterStart + k);
         }
         NumberBombs(ClickBombStart, dynamicClickBombObjectVertical, dynamicClickBombObjectHorizontal, dynamicClickBombObjectRadial);
         NumberBombs(StaticBombStart, staticMatchBombObjectVertical, staticMatchBombObjectHorizontal, staticMatchBombObjectRadial);

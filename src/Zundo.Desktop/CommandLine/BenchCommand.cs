@@ -6,11 +6,15 @@ namespace Zundo.Desktop;
 /// <param name="RestSeconds">With a value: no swaps, the board rests this long (hints and idle glints included).</param>
 /// <param name="Cascade">Bombs are laid on a third of the pieces whenever the board rests, so every swap sets off chains.</param>
 /// <param name="Msaa">Multisampling forced on or off; null leaves it to the setting and the renderer.</param>
-public sealed record BenchOptions(int Level, int Swaps, ulong Seed, string? DataDir, double? RestSeconds = null, bool Cascade = false, bool? Msaa = null);
+/// <param name="Scene">What is measured: a level (the scenarios above) or the level map swept from end to end.</param>
+public sealed record BenchOptions(int Level, int Swaps, ulong Seed, string? DataDir, double? RestSeconds = null, bool Cascade = false, bool? Msaa = null, string Scene = BenchCommand.LevelScene);
 
 /// <summary>The bench subcommand: a scripted play-through in the window with frame statistics.</summary>
 public static class BenchCommand
 {
+    public const string LevelScene = "level";
+    public const string MapScene = "map";
+
     public static Command Create(Func<BenchOptions, int> run)
     {
         var level = new Option<int>("--level")
@@ -55,9 +59,16 @@ public static class BenchCommand
             HelpName = "on|off",
         };
         msaa.AcceptOnlyFromAmong("on", "off");
+        var scene = new Option<string>("--scene")
+        {
+            Description = "What to measure: level (a scripted play-through) or map (the level map swept from end to end).",
+            HelpName = "level|map",
+            DefaultValueFactory = _ => LevelScene,
+        };
+        scene.AcceptOnlyFromAmong(LevelScene, MapScene);
         var command = new Command("bench", "Replay a scripted play-through in the window and print frame-time percentiles (update, drawing, the whole frame with the buffer swap), wall time per frame, texture changes and allocation per frame, and peak memory.")
         {
-            level, swaps, seed, dataDir, rest, cascade, msaa,
+            level, swaps, seed, dataDir, rest, cascade, msaa, scene,
         };
         command.Validators.Add(r =>
         {
@@ -73,7 +84,8 @@ public static class BenchCommand
             parse.GetValue(dataDir),
             parse.GetValue(rest),
             parse.GetValue(cascade),
-            parse.GetValue(msaa) switch { "on" => true, "off" => false, _ => null })));
+            parse.GetValue(msaa) switch { "on" => true, "off" => false, _ => null },
+            parse.GetValue(scene) ?? LevelScene)));
         return command;
     }
 }

@@ -30,6 +30,12 @@ public sealed class BenchRunner : IFrameObserver
     int settledFrames;
     long settledAllocated;
     bool wasResting;
+    int mapButtons;
+
+    /// <summary>Frames of the map sweep: up the whole map and back down, twice.</summary>
+    public const int MapFrames = 1440;
+
+    bool Map => options.Scene == BenchCommand.MapScene;
 
     BenchRunner(BenchOptions options)
     {
@@ -42,14 +48,16 @@ public sealed class BenchRunner : IFrameObserver
     {
         var dir = options.DataDir ?? Directory.CreateTempSubdirectory("zundo-bench-").FullName;
         var runner = new BenchRunner(options);
-        var desktop = new DesktopOptions
-        {
-            Level = options.Level,
-            Seed = options.Seed,
-            DataDir = dir,
-            Autoplay = options.RestSeconds != null ? 0 : options.Swaps,
-            Msaa = options.Msaa,
-        };
+        var desktop = runner.Map
+            ? new DesktopOptions { Seed = options.Seed, DataDir = dir, Msaa = options.Msaa, Open = StartScreen.Map, MapScroll = 0f }
+            : new DesktopOptions
+            {
+                Level = options.Level,
+                Seed = options.Seed,
+                DataDir = dir,
+                Autoplay = options.RestSeconds != null ? 0 : options.Swaps,
+                Msaa = options.Msaa,
+            };
         int code = DesktopHost.Run(desktop, runner);
         runner.Print();
         return code;
@@ -72,6 +80,10 @@ public sealed class BenchRunner : IFrameObserver
         draw.Add(drawTime.TotalMilliseconds);
         allocations.Add(allocatedBytes);
         textureChanges.Add(frameTextureChanges);
+        if (Map)
+        {
+            return SweepMap();
+        }
         var board = MatchBoard.Instance;
         bool resting = board != null && board.MbState == MatchBoardState.Iddle && board.CurrentGrid!.NoPhys();
         // waiting for the player, the hint on show or not
@@ -104,6 +116,19 @@ public sealed class BenchRunner : IFrameObserver
             return false;
         }
         return update.Count < 100_000;
+    }
+
+    // every button and section passes through the view, at a steady speed the wheel or a drag would give
+    bool SweepMap()
+    {
+        var view = MapController.Instance?.sRect;
+        mapButtons = MapController.Instance?.MapLevelButtons.Count ?? mapButtons;
+        if (view != null)
+        {
+            float phase = update.Count % (MapFrames / 2) / (MapFrames / 4f);
+            view.VerticalNormalizedPosition = phase <= 1f ? phase : 2f - phase;
+        }
+        return update.Count < MapFrames;
     }
 
     // the level opens with its mission; a resting board is one the player looks at
@@ -142,8 +167,15 @@ public sealed class BenchRunner : IFrameObserver
             table.AddRow(name, F(Percentile(list, 0.5)), F(Percentile(list, 0.9)), F(Percentile(list, 0.99)), F(list.Count == 0 ? 0 : list.Max()));
         }
         AnsiConsole.Write(table);
-        string scenario = options.RestSeconds is { } s ? $"rest {s:0} s" : options.Cascade ? $"cascade on a bomb-rich board, {options.Swaps} swaps" : $"{options.Swaps} swaps";
-        AnsiConsole.MarkupLine($"level {options.Level}, seed {options.Seed}, {scenario}, {update.Count} frames");
+        if (Map)
+        {
+            AnsiConsole.MarkupLine($"map with {mapButtons} level buttons swept end to end twice, seed {options.Seed}, {update.Count} frames");
+        }
+        else
+        {
+            string scenario = options.RestSeconds is { } s ? $"rest {s:0} s" : options.Cascade ? $"cascade on a bomb-rich board, {options.Swaps} swaps" : $"{options.Swaps} swaps";
+            AnsiConsole.MarkupLine($"level {options.Level}, seed {options.Seed}, {scenario}, {update.Count} frames");
+        }
         double wall = whole.Count == 0 ? 0 : Stopwatch.GetElapsedTime(firstFrame, lastFrame).TotalMilliseconds / whole.Count;
         AnsiConsole.MarkupLine($"wall time per frame: {F(wall)} ms ({whole.Count} frames after the first)");
         AnsiConsole.MarkupLine($"texture changes per frame: {(textureChanges.Count == 0 ? 0 : textureChanges.Average()):0.0} on average, {(textureChanges.Count == 0 ? 0 : textureChanges.Max())} at most");

@@ -5,7 +5,7 @@ using System.Globalization;
 namespace Zundo.Desktop;
 
 /// <summary>What the sim subcommand was asked for.</summary>
-public sealed record SimOptions(IReadOnlyList<int> Levels, int Runs, ulong Seed, int Threads, string? Json);
+public sealed record SimOptions(IReadOnlyList<int> Levels, int Runs, ulong Seed, int Threads, string? Json, bool Boosters = false);
 
 /// <summary>The sim subcommand: plays levels headless many times and reports how hard they are.</summary>
 public static class SimCommand
@@ -44,16 +44,21 @@ public static class SimCommand
             HelpName = "FILE",
             CustomParser = ZundoCommandLine.ParsePath,
         };
+        var boosters = new Option<bool>("--boosters")
+        {
+            Description = "Play every level twice over, without and with boosters (one bomb, one wand and the extra moves or time, used near the end), and compare the win rates.",
+        };
         var command = new Command("sim", "Play levels headless with the hint search as the policy and report win rate, moves, score and stars.")
         {
-            levels, runs, seed, threads, json,
+            levels, runs, seed, threads, json, boosters,
         };
         command.SetAction(parse => run(new SimOptions(
             parse.GetValue(levels) ?? [],
             parse.GetValue(runs),
             parse.GetValue(seed) ?? 1,
             parse.GetValue(threads),
-            parse.GetValue(json))));
+            parse.GetValue(json),
+            parse.GetValue(boosters))));
         return command;
     }
 

@@ -38,6 +38,7 @@ public static class SimRunner
         }
         var jsonPath = options.Json == null ? null : JsonTarget(options.Json);
         List<LevelStats> stats = [];
+        List<LevelStats>? withBoosters = null;
         var watch = Stopwatch.StartNew();
         AnsiConsole.Progress()
             .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn())
@@ -45,9 +46,18 @@ public static class SimRunner
             {
                 var task = ctx.AddTask($"{levels.Count} levels x {options.Runs} runs", maxValue: levels.Count * options.Runs);
                 stats = SimulationRun.Simulate(() => new FileAssets(root), levels, options.Runs, options.Seed, options.Threads, () => task.Increment(1));
+                if (options.Boosters)
+                {
+                    var second = ctx.AddTask("the same with boosters", maxValue: levels.Count * options.Runs);
+                    withBoosters = SimulationRun.Simulate(() => new FileAssets(root), levels, options.Runs, options.Seed, options.Threads, () => second.Increment(1), boosters: true);
+                }
             });
         watch.Stop();
         Print(stats, options, watch.Elapsed);
+        if (withBoosters != null)
+        {
+            PrintBoosters(stats, withBoosters);
+        }
         int stuck = ReportStuck(stats, options);
         if (jsonPath != null)
         {
@@ -65,6 +75,8 @@ public static class SimRunner
                 meanScore = s.MeanScore,
                 meanStars = s.MeanStars,
                 timedOut = s.TimedOut,
+                winRateWithBoosters = withBoosters?.Find(b => b.Level == s.Level)?.WinRate,
+                boostersPerRun = withBoosters?.Find(b => b.Level == s.Level)?.BoostersPerRun,
                 stuck = s.Stuck,
             }), new JsonSerializerOptions { WriteIndented = true }));
             AnsiConsole.MarkupLine($"JSON written to [bold]{Markup.Escape(full)}[/]");
@@ -155,6 +167,30 @@ public static class SimRunner
         {
             AnsiConsole.MarkupLine($"[yellow]{timedOut} runs did not end within {LevelSimulator.MaxGameSeconds} s of game time and count as lost[/]");
         }
+    }
+
+    /// <summary>How much each level leans on boosters: the win rate without and with them.</summary>
+    static void PrintBoosters(List<LevelStats> without, List<LevelStats> with)
+    {
+        var table = new Table().Border(TableBorder.Rounded)
+            .AddColumns("level", "name", "win rate", "with boosters", "gain", "boosters/run", "score with");
+        foreach (var s in without)
+        {
+            var b = with.Find(x => x.Level == s.Level);
+            if (b == null)
+            {
+                continue;
+            }
+            table.AddRow(
+                s.Level.ToString(Inv),
+                Markup.Escape(s.Name),
+                s.WinRate.ToString("P0", Inv),
+                b.WinRate.ToString("P0", Inv),
+                ((b.WinRate - s.WinRate) * 100).ToString("+0;-0;0", Inv) + " pts",
+                b.BoostersPerRun.ToString("0.00", Inv),
+                b.MeanScore.ToString("0", Inv));
+        }
+        AnsiConsole.Write(table);
     }
 
     static System.Globalization.CultureInfo Inv => System.Globalization.CultureInfo.InvariantCulture;

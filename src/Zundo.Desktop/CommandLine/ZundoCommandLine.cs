@@ -25,6 +25,11 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Autoplay);
         Root.Options.Add(Window);
         Root.Options.Add(WindowAnim);
+        Root.Options.Add(Open);
+        Root.Options.Add(MapScroll);
+        Root.Options.Add(Size);
+        Root.Options.Add(Booster);
+        Root.Options.Add(BoosterTap);
         Root.Options.Add(Verbose);
         Root.Options.Add(ProbeStartup);
         Root.Validators.Add(r =>
@@ -109,6 +114,41 @@ public sealed class ZundoCommandLine
         HelpName = "KIND",
     };
 
+    public Option<StartScreen> Open { get; } = new("--open")
+    {
+        Description = "Without --level, open at: title (default), menu, map, or loading (the map, then the load of the next level).",
+        HelpName = "WHERE",
+        DefaultValueFactory = _ => StartScreen.Title,
+    };
+
+    public Option<float?> MapScroll { get; } = new("--map-scroll")
+    {
+        Description = "Open the map scrolled to this place, from 0 (first level) to 1 (last level).",
+        HelpName = "F",
+        CustomParser = ParseShare,
+    };
+
+    public Option<(int Width, int Height)?> Size { get; } = new("--size")
+    {
+        Description = "Open the window at this size in pixels, e.g. 1080x1920 (at least 360x640).",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
+
+    public Option<string?> Booster { get; } = new("--booster")
+    {
+        Description = "Show boosters by themselves: KIND+KIND@ROW,COL picks them, presses the last once the board rests and points at that cell (rows and columns from 0).",
+        HelpName = "KINDS@ROW,COL",
+    };
+
+    public Option<int> BoosterTap { get; } = new("--booster-tap")
+    {
+        Description = "With --booster: tap the cell this many frames after the press (default: only point at it).",
+        HelpName = "N",
+        DefaultValueFactory = _ => -1,
+        CustomParser = r => ParseInt(r, 0) ?? -1,
+    };
+
     public Option<bool> Verbose { get; } = new("--verbose")
     {
         Description = "Echo every diagnostic line of the log on standard error (warnings are always shown).",
@@ -151,9 +191,25 @@ public sealed class ZundoCommandLine
         Autoplay = parse.GetValue(Autoplay),
         Window = parse.GetValue(Window),
         WindowAnim = parse.GetValue(WindowAnim),
+        Open = parse.GetValue(Open),
+        MapScroll = parse.GetValue(MapScroll),
+        WindowSize = parse.GetValue(Size),
+        Booster = parse.GetValue(Booster),
+        BoosterTap = parse.GetValue(BoosterTap),
         Verbose = parse.GetValue(Verbose),
         ProbeStartup = parse.GetValue(ProbeStartup),
     };
+
+    static float? ParseShare(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !(v >= 0f && v <= 1f))
+        {
+            r.AddError($"{OptionName(r)} needs a number from 0 to 1, not '{text}'.");
+            return null;
+        }
+        return v;
+    }
 
     internal static int? ParseInt(ArgumentResult r, int min)
     {
@@ -164,6 +220,21 @@ public sealed class ZundoCommandLine
             return null;
         }
         return v;
+    }
+
+    internal static (int Width, int Height)? ParseSize(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= DesktopHost.MinWidth && h >= DesktopHost.MinHeight)
+        {
+            return (w, h);
+        }
+        r.AddError($"{OptionName(r)} needs a width and a height in pixels such as 1080x1920, at least {DesktopHost.MinWidth}x{DesktopHost.MinHeight}, not '{text}'.");
+        return null;
     }
 
     internal static ulong? ParseSeed(ArgumentResult r)

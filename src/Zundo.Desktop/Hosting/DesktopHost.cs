@@ -106,11 +106,10 @@ public sealed class DesktopHost : IDisposable
         textures.DecodeEarlyPages();
         var fonts = RaylibFonts.Load(log, resources);
         renderer = new RaylibRenderer(textures, fonts);
-        engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts)
-        {
-            Web = new SystemWebOpener(log),
-            FrameRate = new DisplayFrameRate(log),
-        };
+        engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts);
+        engine.Web = new SystemWebOpener(log);
+        engine.FrameRate = new DisplayFrameRate(log);
+        engine.Scenes.PictureWarmer = renderer.Warm;
         lastWidth = Raylib.GetScreenWidth();
         lastHeight = Raylib.GetScreenHeight();
         engine.Camera.SetWindowSize(lastWidth, lastHeight);
@@ -129,7 +128,8 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
         bool msaa = Multisampling.Wanted(options.Msaa, settings, Environment.GetEnvironmentVariable);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        var (width, height) = options.WindowSize ?? (DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(width, height, Title);
         DisplayCheck.Release();
         if (!Raylib.IsWindowReady())
         {
@@ -208,6 +208,7 @@ public sealed class DesktopHost : IDisposable
             }
             var mouse = Raylib.GetMousePosition();
             engine.Input.Feed(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left), engine.Camera.View.Contains(mouse), MouseTaps.Take());
+            engine.Input.FeedSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
             KeyboardFeed.Read(engine.Keyboard);
             FollowFocus(engine, screenshot);
             // a screenshot steps fixed frames, so the same seed gives the same picture

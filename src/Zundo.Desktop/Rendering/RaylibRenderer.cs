@@ -23,6 +23,9 @@ public sealed class RaylibRenderer
         ui = new UiRenderer(textures, fonts);
     }
 
+    /// <summary>Loads the picture's texture now, ahead of its first drawing (a scene's preparation).</summary>
+    public void Warm(Picture picture) => textures.Warm(picture);
+
     public TextureCache Textures => textures;
 
     /// <summary>Texture changes in the last frame drawn: at least that many draw batches.</summary>

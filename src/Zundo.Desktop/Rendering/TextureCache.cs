@@ -102,6 +102,20 @@ public sealed class TextureCache
         }
     }
 
+    /// <summary>Loads the picture's texture (or its atlas page) now, ahead of its first drawing; counts no texture change.</summary>
+    public void Warm(Picture picture)
+    {
+        if (picture.Native == null)
+        {
+            if (!byName.TryGetValue(picture.Name, out var native))
+            {
+                native = Load(picture.Name);
+                byName[picture.Name] = native;
+            }
+            picture.Native = native;
+        }
+    }
+
     /// <summary>The picture's texture and its rectangle in it, or false when it has none.</summary>
     public bool TryGet(Picture picture, out Texture2D texture, out Rectangle source) => TryGet(picture, out texture, out source, out _);
 

@@ -19,6 +19,7 @@ public sealed class Engine
         Clock = new GameClock();
         World = new World(Clock);
         Routines = new Routines(Clock);
+        Scenes = new SceneManager(World, Routines);
         Camera = new OrthoCamera();
         Input = new PointerInput();
         Keyboard = new KeyboardInput();
@@ -26,6 +27,7 @@ public sealed class Engine
         Ui = new UiSystem(Camera, Input, Keyboard, Fonts);
         Input.Router = Ui;
         Audio = audio?.Invoke(assets, Clock) ?? new SilentAudio(assets, Clock);
+        Web = new LogWebOpener(log);
     }
 
     /// <summary>The engine of this thread.</summary>
@@ -49,6 +51,9 @@ public sealed class Engine
 
     public Routines Routines { get; }
 
+    /// <summary>The scenes by index, loaded at once or in the background.</summary>
+    public SceneManager Scenes { get; }
+
     public OrthoCamera Camera { get; }
 
     public PointerInput Input { get; }
@@ -64,11 +69,11 @@ public sealed class Engine
 
     public IAudio Audio { get; }
 
+    /// <summary>Opens web addresses; headless runs only log them.</summary>
+    public IWebOpener Web { get; set; }
+
     /// <summary>Focus of the game's window, set by the backend; a headless game keeps it.</summary>
     public WindowFocus Focus { get; } = new();
-
-    /// <summary>The system's opener of web addresses; reached only through <see cref="OpenURL"/>.</summary>
-    public IWebOpener Web { get; set; } = new RecordingWebOpener();
 
     /// <summary>Where the game's frame-rate wish goes; the backend decides.</summary>
     public IFrameRate FrameRate { get; set; } = new FixedFrameRate();

@@ -13,7 +13,7 @@ public sealed class HeadlessHost : IDisposable
     {
         FrameTime = frameTime;
         Log = new MemoryLog(echoLog ? new TextLog(null, true) : null);
-        WallClock = new ManualWallClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
+        WallClock = new ManualWallClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
         Settings = settings ?? new MemorySettingsStore();
         Engine = new Engine(assets ?? new FileAssets(FileAssets.FindRoot()), Settings, new SeededRandom(seed), Log, WallClock);
         Engine.Ui.LayoutEachStep = layoutUi;

@@ -10,4 +10,8 @@ public enum Key
     Enter,
     Escape,
     Tab,
+    PageUp,
+    PageDown,
+    Home,
+    End,
 }

@@ -23,6 +23,18 @@ public sealed class PointerInput
     /// <summary>Last known screen position of the mouse (pointer 0).</summary>
     public Vector2 MousePosition { get; private set; }
 
+    /// <summary>Whether the secondary (right) mouse button went down at its last report.</summary>
+    public bool SecondaryClicked { get; private set; }
+
+    bool secondaryDown;
+
+    /// <summary>Reports the secondary mouse button's state this frame.</summary>
+    public void FeedSecondary(bool pressed)
+    {
+        SecondaryClicked = pressed && !secondaryDown;
+        secondaryDown = pressed;
+    }
+
     public void Enqueue(PointerEvent e) => queue.Enqueue(e);
 
     /// <summary>Whether the pointer was pressed at its last report (for polling).</summary>

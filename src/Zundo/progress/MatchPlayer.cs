@@ -7,7 +7,7 @@ namespace Zundo;
 /// played, best results per level, difficulty, name and the infinite-life period. With
 /// <see cref="saveData"/> each value is written to the settings store the moment it changes.
 /// </summary>
-public sealed class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerProfile
+public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerProfile
 {
     public const string savePrefix = "zumatch_";
 
@@ -79,7 +79,7 @@ public sealed class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerProfile
 
     static ISettingsStore Store => Engine.Current.Settings;
 
-    static DateTime Now => Engine.Current.WallClock.Now;
+    static DateTime Now => Engine.Current.WallClock.UtcNow;
 
     public string SaveLevelStarsKey => LevelStarsKey(CurrentLevel);
 
@@ -107,8 +107,6 @@ public sealed class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerProfile
         CreateBoosters();
     }
 
-    /// <summary>The booster inventory is not built yet.</summary>
-    static void CreateBoosters() => GameLog.Once("boosters: inventory not built yet");
 
     protected override void Awake()
     {
@@ -405,6 +403,18 @@ public sealed class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerProfile
         }
         var now = Now;
         return TimeStamp.Parse(Store.GetString(saveInfLifeTimeStampEnd), now) - now;
+    }
+
+    /// <summary>Moves the stored end of the infinite-life period, when there is one (the clock was set back).</summary>
+    public void MoveInfiniteLifeEnd(TimeSpan by)
+    {
+        if (!Store.HasKey(saveInfLifeTimeStampEnd))
+        {
+            return;
+        }
+        var end = TimeStamp.Parse(Store.GetString(saveInfLifeTimeStampEnd), Now) + by;
+        Store.SetString(saveInfLifeTimeStampEnd, TimeStamp.ToText(end));
+        GameLog.Log("End inf life: " + TimeStamp.ToText(end));
     }
 
     public void EndInfiniteLife()

@@ -2,21 +2,32 @@ using System.Globalization;
 
 namespace Zundo;
 
-/// <summary>Wall-clock time stamps as the settings store keeps them: "MM/dd/yyyy HH:mm:ss", invariant culture, local time.</summary>
+/// <summary>
+/// Wall-clock time stamps as the settings store keeps them: "MM/dd/yyyy HH:mm:ss", invariant culture,
+/// in UTC, so that a change to or from summer time does not move a stored time by an hour.
+/// </summary>
 public static class TimeStamp
 {
     public const string Format = "MM/dd/yyyy HH:mm:ss";
 
-    public static string ToText(DateTime time) => time.ToString(Format, CultureInfo.InvariantCulture);
+    /// <summary>Writes a UTC time (a local one is converted first).</summary>
+    public static string ToText(DateTime time)
+    {
+        if (time.Kind == DateTimeKind.Local)
+        {
+            time = time.ToUniversalTime();
+        }
+        return time.ToString(Format, CultureInfo.InvariantCulture);
+    }
 
-    /// <summary>Reads a stamp; empty or unreadable text reads as <paramref name="now"/> (unreadable text is logged).</summary>
+    /// <summary>Reads a stamp as UTC; empty or unreadable text reads as <paramref name="now"/> (unreadable text is logged).</summary>
     public static DateTime Parse(string? text, DateTime now)
     {
         if (string.IsNullOrEmpty(text))
         {
             return now;
         }
-        if (DateTime.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var t))
+        if (DateTime.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var t))
         {
             return t;
         }

@@ -2,7 +2,7 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>A desktop convenience: Esc pauses the level, closes the pause window again, and answers No to a question.</summary>
+/// <summary>A desktop convenience: Esc answers No to a question, closes the pause window again, puts an active booster back, else pauses the level.</summary>
 public sealed class EscapeKey : Component, IUpdatable
 {
     public void Update()
@@ -29,6 +29,16 @@ public sealed class EscapeKey : Component, IUpdatable
                 pause.Resume_Click();
                 return;
             }
+        }
+        // a window on top comes first; then a booster waiting for its cell goes back
+        if (Booster.ActiveBooster is { } active)
+        {
+            // a booster's effect that is playing is not interrupted
+            if (!active.Applying)
+            {
+                active.DeActivateBooster();
+            }
+            return;
         }
         bool pausable = footer?.PauseButton is { } b && b.Owner.ActiveInHierarchy && b.IsInteractable;
         if (gui.HasNoPopUp && pausable)

@@ -12,6 +12,18 @@ public sealed class GameOptions
     /// <summary>Swaps the game plays by itself; 0 lets the player play.</summary>
     public int Autoplay { get; init; }
 
+    /// <summary>Boosters to show by themselves: "Kind+Kind@row,column" picks them and presses the last on that cell; null for none.</summary>
+    public string? Booster { get; init; }
+
+    /// <summary>Frames from the booster's press to the tap on its cell; below 0 never taps.</summary>
+    public int BoosterTap { get; init; } = -1;
+
+    /// <summary>Where a start without a level opens.</summary>
+    public StartScreen Open { get; init; } = StartScreen.Title;
+
+    /// <summary>Map scroll position to open at (0 the first level, 1 the last); null scrolls to the next level.</summary>
+    public float? MapScroll { get; init; }
+
     /// <summary>Where the log file is, for the error screen; null when there is none.</summary>
     public string? LogPath { get; init; }
 

@@ -27,6 +27,7 @@ public static class GameScene
         world.Create("TouchPad", root).AddComponent<TouchPad>();
         var tm = world.Create("TouchManager", root).AddComponent<TouchManager>();
         tm.selectionPicture = engine.Assets.GetPicture("board/cell_highlight");
+        world.Create("BoosterPreview", root).AddComponent<BoosterPreview>().outlinePicture = tm.selectionPicture;
 
         var boardObj = new SceneObject("Board") { LocalPosition = new Vector3(0, BoardCentreY, 0) };
         var board = boardObj.AddComponent<MatchBoard>();
@@ -51,16 +52,15 @@ public static class GameScene
         var canvasRect = canvas.RectTransform!;
         HeaderGUIController.Create(canvasRect).Listen(board);
         FooterGUIController.Create(canvasRect).Listen(board);
+        Ui.Node(ScoreFlyer.LayerName, canvasRect).Stretch();
         var windows = Ui.Node("Windows", canvasRect).Stretch();
-        var gui = windows.Owner.AddComponent<MatchGUIController>();
-        MatchWindowTemplates.Attach(gui);
-        gui.Listen(board);
+        windows.Owner.AddComponent<MatchGUIController>().Listen(board);
         root.AddComponent<EscapeKey>();
         root.AddComponent<FocusPause>();
         return board;
     }
 
-    static void EnsurePlayer(World world)
+    internal static void EnsurePlayer(World world)
     {
         if (MatchPlayer.Instance != null && !MatchPlayer.Instance.IsDestroyed)
         {
@@ -71,6 +71,9 @@ public static class GameScene
         var obj = world.Create("Player");
         obj.Persistent = true;
         obj.AddComponent<MatchPlayer>().saveData = true;
+        // the refill counts the time the game was closed
+        obj.AddComponent<LifeIncTimer>().countGlobalTime = true;
+        obj.AddComponent<InfiniteLifeTimer>();
     }
 
     static Spawner SpawnerTemplate(IAssets assets)

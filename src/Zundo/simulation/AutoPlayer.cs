@@ -18,6 +18,9 @@ public sealed class AutoPlayer : Component, IUpdatable
     /// <summary>Seconds the player looks at a resting board before swapping; it matters on timed levels.</summary>
     public float thinkTime;
 
+    /// <summary>Asked on a resting board before each swap; true when it has played a booster instead.</summary>
+    public Func<MatchBoard, bool>? boosterPolicy;
+
     float restingSince = float.NaN;
 
     public int SwapsMade { get; private set; }
@@ -101,6 +104,10 @@ public sealed class AutoPlayer : Component, IUpdatable
         }
         restingSince = float.NaN;
         hints?.CancelTweens();
+        if (boosterPolicy?.Invoke(board) == true)
+        {
+            return;
+        }
         if (clickBomb != null)
         {
             board.MatchPointerDownHandler(clickBomb);

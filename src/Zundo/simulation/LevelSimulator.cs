@@ -31,13 +31,22 @@ public sealed class LevelSimulator
 
     public int LevelCount => data.Game.LevelCount;
 
-    /// <summary>Plays level <paramref name="levelIndex"/> (from 0) once with the given seed.</summary>
-    public RunResult Run(int levelIndex, ulong seed)
+    /// <summary>Plays level <paramref name="levelIndex"/> (from 0) once with the given seed; with <paramref name="boosters"/> the player also uses boosters (<see cref="BoosterBot"/>).</summary>
+    public RunResult Run(int levelIndex, ulong seed, bool boosters = false)
     {
         using var host = new HeadlessHost(seed, assets: assets, frameTime: FrameTime, layoutUi: false);
         GameSession.Begin(GameMode.Play, showMission: false, data.Game);
         var board = GameScene.Build(data.Game, levelIndex);
-        host.World.Create("AutoPlayer").AddComponent<AutoPlayer>().thinkTime = ThinkTime;
+        var autoPlayer = host.World.Create("AutoPlayer").AddComponent<AutoPlayer>();
+        autoPlayer.thinkTime = ThinkTime;
+        int used = 0;
+        if (boosters)
+        {
+            host.Step();
+            BoosterBot.Pick(board);
+            autoPlayer.boosterPolicy = BoosterBot.Act;
+            GameEvents.ApplyBoosterEvent += _ => used++;
+        }
         int maxFrames = (int)(MaxGameSeconds / FrameTime);
         int frames = 0;
         var win = board.WinController;
@@ -49,7 +58,7 @@ public sealed class LevelSimulator
         var player = MatchPlayer.Instance;
         bool won = win.Result == GameResult.Win;
         int movesLeft = won ? MovesLeftAtWin(board) : 0;
-        return new RunResult(won, win.MovesUsed, movesLeft, player?.LevelScore ?? 0, player?.StarCount ?? 0, frames, frames >= maxFrames, board.Stuck);
+        return new RunResult(won, win.MovesUsed, movesLeft, player?.LevelScore ?? 0, player?.StarCount ?? 0, frames, frames >= maxFrames, board.Stuck, used);
     }
 
     static int MovesLeftAtWin(MatchBoard board) => board.WinController.MovesLeftAtAutoWin ?? board.WinController.MovesRest;

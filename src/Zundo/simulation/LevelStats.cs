@@ -14,7 +14,8 @@ public sealed record LevelStats(
     double MeanStars,
     int TimedOut,
     int Stuck = 0,
-    IReadOnlyList<int>? StuckRuns = null)
+    IReadOnlyList<int>? StuckRuns = null,
+    double BoostersPerRun = 0)
 {
     /// <summary>Sums up the runs of one level; the best 5% are the wins with the fewest moves (at least one run).</summary>
     public static LevelStats From(int level, string name, IReadOnlyList<RunResult> runs)
@@ -35,6 +36,7 @@ public sealed record LevelStats(
             n == 0 ? 0 : runs.Average(r => r.Stars),
             runs.Count(r => r.TimedOut),
             runs.Count(r => r.Stuck),
-            Enumerable.Range(0, n).Where(i => runs[i].Stuck).ToList());
+            Enumerable.Range(0, n).Where(i => runs[i].Stuck).ToList(),
+            n == 0 ? 0 : runs.Average(r => r.BoostersUsed));
     }
 }

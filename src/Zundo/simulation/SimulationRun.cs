@@ -12,7 +12,7 @@ public static class SimulationRun
     public static ulong RunSeed(ulong seed, int level, int run) => seed * 1_000_003UL + (ulong)level * 10_007UL + (ulong)run;
 
     /// <summary>Runs every level <paramref name="runs"/> times; <paramref name="progress"/> hears of each finished run.</summary>
-    public static List<LevelStats> Simulate(Func<IAssets> assets, IReadOnlyList<int> levels, int runs, ulong seed, int threads, Action? progress = null)
+    public static List<LevelStats> Simulate(Func<IAssets> assets, IReadOnlyList<int> levels, int runs, ulong seed, int threads, Action? progress = null, bool boosters = false)
     {
         var results = new RunResult[levels.Count, runs];
         var names = new string[levels.Count];
@@ -24,7 +24,7 @@ public static class SimulationRun
             int run = i % runs;
             int level = levels[li];
             names[li] = sim.Data.LevelErrors.ContainsKey(level) ? "(refused)" : sim.Data.Game.GetLevelConstructSet(level)?.Name ?? "?";
-            results[li, run] = sim.Run(level, RunSeed(seed, level, run));
+            results[li, run] = sim.Run(level, RunSeed(seed, level, run), boosters);
             progress?.Invoke();
             return sim;
         }, _ => { });

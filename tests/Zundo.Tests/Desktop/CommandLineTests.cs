@@ -45,6 +45,10 @@ public class CommandLineTests
         { "--screenshot Shot.PNG", new DesktopOptions { Screenshot = "Shot.PNG" } },
         { "--screenshot /tmp/a.png --frames 5", new DesktopOptions { Screenshot = "/tmp/a.png", Frames = 5 } },
         { "--frames 2 --screenshot a.png --level 3", new DesktopOptions { Screenshot = "a.png", Frames = 2, Level = 3 } },
+        { "--open menu", new DesktopOptions { Open = StartScreen.Menu } },
+        { "--open map --map-scroll 0.5", new DesktopOptions { Open = StartScreen.Map, MapScroll = 0.5f } },
+        { "--open loading", new DesktopOptions { Open = StartScreen.Loading } },
+        { "--size 1080x1920", new DesktopOptions { WindowSize = (1080, 1920) } },
     };
 
     [Theory]
@@ -68,9 +72,13 @@ public class CommandLineTests
     [InlineData("--screenshot a.png --frames 0", "--frames needs a whole number from 1, not '0'")]
     [InlineData("--frames 5", "--frames needs --screenshot")]
     [InlineData("--screenshot shot.jpg", "--screenshot saves a PNG file: give a name ending in .png, not 'shot.jpg'")]
+    [InlineData("--size 100x320", "--size needs a width and a height in pixels such as 1080x1920, at least 360x640, not '100x320'")]
+    [InlineData("--size 1080", "--size needs a width and a height")]
     [InlineData("--level", "--level")]
     [InlineData("--screenshot", "--screenshot")]
     [InlineData("--colour red", "--colour")]
+    [InlineData("--map-scroll 1.5", "--map-scroll needs a number from 0 to 1, not '1.5'")]
+    [InlineData("--open shop", "shop")]
     public void Bad_values_give_a_clear_message_and_a_usage_exit_code(string line, string message)
     {
         var run = Run.With(line);

@@ -169,7 +169,14 @@ public class BombCreationTests
         SwapHelper.Swap(f[from.Item1, from.Item2], f[2, 2]);
         Assert.True(f.Until(() => f.Board.MbState == MatchBoardState.Fill));
         var collected = new List<ScoreFlyer>();
-        f.Board.CollectGroups!.CollectMatchGroups(() => collected.AddRange(f.Host.World.Roots.Select(o => o.GetComponent<ScoreFlyer>()).OfType<ScoreFlyer>()));
+        // the labels fly under the main canvas
+        f.Board.CollectGroups!.CollectMatchGroups(() =>
+        {
+            foreach (var root in f.Host.World.Roots)
+            {
+                root.GetComponentsInChildren(collected);
+            }
+        });
         Assert.True(f.Until(() => f.Grid.GetBomb() != null));
         Assert.Equal(flyers, collected.Count);
         Assert.All(collected, s => Assert.Equal("50", s.Text));

@@ -56,7 +56,7 @@ public class CatalogueTests
         Assert.Same(set.disabledObject, set.GetObject(1));
         Assert.Null(set.GetObject(300000));
         Assert.True(set.ContainID(300000));
-        Assert.Equal("null-300000", booster.displayName);
+        Assert.Equal("null-300000", booster.name);
         Assert.Same(set.staticMatchBombObjectRadial, set.GetStaticMatchBombObject(BombDir.Radial, 1234));
         Assert.Equal(400012, set.staticMatchBombObjectRadial!.id);
         Assert.IsType<OverlayObject>(set.GetObject(100000));

@@ -15,8 +15,9 @@ public class SceneLoaderTests
         var player = MatchPlayer.Instance!;
         player.AddCoins(25);
         MatchPlayer.CurrentLevel = 3;
-        SceneLoader.Instance!.LoadScene(SceneLoader.GameScene);
-        host.Step(3);
+        bool loaded = false;
+        SceneLoader.Instance!.LoadScene(SceneLoader.GameScene, () => loaded = true);
+        Assert.True(host.StepUntil(() => loaded, 600));
         Assert.True(board.IsDestroyed);
         Assert.NotSame(board, MatchBoard.Instance);
         Assert.Same(player, MatchPlayer.Instance);

@@ -23,7 +23,8 @@ public sealed class RefusedLevelTests : IDisposable
         Assert.Contains("levels/level_002.json: levelMission.movesConstrain = -", box.Message);
 
         box.Cancel_Click();
-        host.Step(30);
+        // the next level comes through the loading run
+        Assert.True(host.StepUntil(() => MatchBoard.Instance?.LcSet != null, 600));
         Assert.Equal(2, MatchPlayer.CurrentLevel);
         Assert.Equal("level_003", MatchBoard.Instance!.LcSet!.Name);
     }

@@ -3,8 +3,8 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>The footer of the game screen: pause and map buttons (boosters join it later). A newer footer replaces an older one.</summary>
-public sealed class FooterGUIController : SingleInstance<FooterGUIController>
+/// <summary>The footer of the game screen: pause and map buttons and the row of picked boosters. A newer footer replaces an older one.</summary>
+public sealed partial class FooterGUIController : SingleInstance<FooterGUIController>
 {
     public UiButton? PauseButton;
     public UiButton? MapButton;
@@ -29,6 +29,8 @@ public sealed class FooterGUIController : SingleInstance<FooterGUIController>
 
     protected override void Awake() => ReplaceInstance();
 
+    protected override void Start() => StartBoosters();
+
     /// <summary>Takes the board's button activity until removed.</summary>
     public void Listen(MatchBoard mb)
     {
@@ -47,6 +49,7 @@ public sealed class FooterGUIController : SingleInstance<FooterGUIController>
             board.MenuActivityEvent -= SetControlActivity;
             board = null;
         }
+        StopBoosters();
         base.OnDestroy();
     }
 

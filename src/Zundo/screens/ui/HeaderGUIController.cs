@@ -14,16 +14,29 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
     public UiText? MovesCountText;
     public SceneObject? TimerBlock;
     public UiText? TimerText;
-    public UiText? scoreText;
     public UiImage? ScoreStrip;
     public RectTransform? targetsContainer;
-    public readonly UiImage?[] stars = new UiImage?[3];
+    public UiImage? star1;
+    public UiImage? star2;
+    public UiImage? star3;
+    /// <summary>A full star made over a slot when <see cref="changeImage"/> is off.</summary>
+    public SceneObject? starTemplate;
+    public Picture? starEmpty;
+    public Picture? starFull;
+    /// <summary>True: stars swap the slots' faces; false: earned stars pop in over the slots one after another.</summary>
+    public bool changeImage;
+    public SceneObject? fullStar_1;
+    public SceneObject? fullStar_2;
+    public SceneObject? fullStar_3;
+    public ScoreGUIController? score;
+    public LifeGUIController? lifes;
+    public CoinsGUIController? coins;
     readonly List<(GUIObjectTargetHelper Icon, TargetData Data)> targets = new();
     MatchBoard? board;
     MatchPlayer? player;
     bool initialised;
     int stripTween;
-    TweenIntValue? scoreTween;
+    TweenSeq? starSeq;
 
     public static HeaderGUIController Create(RectTransform canvas)
     {
@@ -42,21 +55,31 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
         h.levelNumber = UiKit.Label(rt, "Level", "", 34, new Vector2(-400, 88), new Vector2(220, 40), TextStyle.Title, Color.White);
         h.levelNumber.Effect = TextEffect.Outline;
         h.targetsContainer = Ui.Node("Targets", rt).Place(new Vector2(0.5f, 0.5f), new Vector2(-20, 0), new Vector2(460, 200));
-        h.scoreText = UiKit.Label(rt, "Score", "0", 60, new Vector2(370, 40), new Vector2(280, 70), TextStyle.Title, Color.White);
-        h.scoreText.Effect = TextEffect.Outline;
+        h.score = ScoreGUIController.Create(rt, new Vector2(370, 40), new Vector2(300, 70));
+        h.score.showTargetScore = true;
+        h.score.targetScoreSeparator = "/";
         var frame = UiKit.Icon(rt, "StripFrame", UiKit.Pic("score_strip_frame"), new Vector2(370, -30), new Vector2(280, 26));
         frame.PreserveAspect = false;
         h.ScoreStrip = UiKit.Icon(frame.RectTransform!, "Strip", UiKit.Pic("score_strip_fill"), Vector2.Zero, new Vector2(270, 16));
         h.ScoreStrip.PreserveAspect = false;
         h.ScoreStrip.FillMethod = FillMethod.Horizontal;
         h.ScoreStrip.FillAmount = 0;
+        h.starEmpty = UiKit.Pic("icon_star_empty");
+        h.starFull = UiKit.Pic("icon_star_filled");
+        var slots = new UiImage[3];
         for (int i = 0; i < 3; i++)
         {
-            var pos = new Vector2(370 + (i - 1) * 80, -85);
-            UiKit.Icon(rt, "StarSlot" + i, UiKit.Pic("icon_star_empty"), pos, new Vector2(70, 70));
-            h.stars[i] = UiKit.Icon(rt, "Star" + i, UiKit.Pic("icon_star_filled"), pos, new Vector2(70, 70));
-            h.stars[i]!.Owner.SetActive(false);
+            slots[i] = UiKit.Icon(rt, "StarSlot" + i, h.starEmpty, new Vector2(370 + (i - 1) * 80, -85), new Vector2(70, 70));
         }
+        (h.star1, h.star2, h.star3) = (slots[0], slots[1], slots[2]);
+        var star = Ui.Node("FullStar", (RectTransform?)null).Stretch();
+        star.Owner.AddComponent<UiImage>().Picture = h.starFull;
+        star.Owner.GetComponent<UiImage>()!.PreserveAspect = true;
+        star.Owner.GetComponent<UiImage>()!.RaycastTarget = false;
+        h.starTemplate = star.Owner;
+        // the player's lives and coins hang just below the bar
+        h.lifes = LifeGUIController.Create(rt, new Vector2(-360, -150 - 52));
+        h.coins = CoinsGUIController.Create(rt, new Vector2(360, -150 - 52));
         return h;
     }
 
@@ -83,6 +106,12 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
         }
         initialised = true;
         CreateTargets();
+        if (MatchBoard.GMode != GameMode.Play)
+        {
+            RefreshLevel();
+            RefreshTimeMoves();
+            return;
+        }
         var w = mb.WinController;
         MovesBlock?.SetActive(!w.IsTimeLevel);
         TimerBlock?.SetActive(w.IsTimeLevel);
@@ -90,7 +119,6 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
         w.TimerTickEvent += OnTime;
         player.ChangeScoreEvent += RefreshScoreStrip;
         player.ChangeStarsEvent += RefreshStars;
-        scoreTween = new TweenIntValue(Owner, player.LevelScore, 1f, 3f, true, v => PopUpsController.SetTextString(scoreText, UiKit.Number(v)));
         Refresh();
     }
 
@@ -113,6 +141,7 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
             player.ChangeStarsEvent -= RefreshStars;
         }
         SimpleTween.Cancel(stripTween, false);
+        starSeq?.Break();
         base.OnDestroy();
     }
 
@@ -132,6 +161,18 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
 
     public void RefreshTimeMoves()
     {
+        if (MatchBoard.GMode == GameMode.Edit)
+        {
+            var m = board?.FullLevelMission;
+            if (m != null)
+            {
+                MovesBlock?.SetActive(!m.IsTimeLevel);
+                TimerBlock?.SetActive(m.IsTimeLevel);
+                OnMoves(m.MovesConstrain);
+                OnTime(m.TimeConstrain);
+            }
+            return;
+        }
         var w = board?.WinController;
         if (w == null)
         {
@@ -178,7 +219,6 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
 
     public void RefreshScoreStrip(int score, int averageScore)
     {
-        scoreTween?.Tween(score, 100);
         if (ScoreStrip == null)
         {
             return;
@@ -191,24 +231,99 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
 
     public void RefreshStars(int count)
     {
-        for (int i = 0; i < 3; i++)
+        if (changeImage)
         {
-            var star = stars[i];
-            if (star == null)
+            ChangeStarsImage(count);
+        }
+        else
+        {
+            SetStars(count, null);
+        }
+    }
+
+    public void ChangeStarsImage(int count)
+    {
+        PopUpsController.SetImageSprite(star1, count >= 1 ? starFull : starEmpty);
+        PopUpsController.SetImageSprite(star2, count >= 2 ? starFull : starEmpty);
+        PopUpsController.SetImageSprite(star3, count >= 3 ? starFull : starEmpty);
+    }
+
+    /// <summary>Removes the stars no longer earned, then pops in the missing earned ones one after another.</summary>
+    public void SetStars(int count, Action? completeCallBack)
+    {
+        if (count <= 0)
+        {
+            RemoveStar(ref fullStar_1);
+        }
+        if (count <= 1)
+        {
+            RemoveStar(ref fullStar_2);
+        }
+        if (count <= 2)
+        {
+            RemoveStar(ref fullStar_3);
+        }
+        // a sequence still popping in is replaced: the new one makes whatever is still missing
+        starSeq?.Break();
+        starSeq = new TweenSeq();
+        for (int k = 1; k <= 3; k++)
+        {
+            if (count >= k && FullStar(k) == null)
             {
-                continue;
+                int slot = k;
+                starSeq.Add(done => PopStar(slot, done));
             }
-            bool on = count > i;
-            if (on && !star.Owner.ActiveSelf)
-            {
-                star.Owner.SetActive(true);
-                var obj = star.Owner;
-                SimpleTween.Value(obj, 0f, 1f, 0.5f).SetEase(EaseAnim.EaseOutBounce).SetOnUpdate(v => obj.LocalScale = new Vector3(v, v, 1));
-            }
-            else if (!on)
-            {
-                star.Owner.SetActive(false);
-            }
+        }
+        starSeq.Add(done =>
+        {
+            completeCallBack?.Invoke();
+            done();
+        });
+        starSeq.Start();
+    }
+
+    void PopStar(int k, Action done)
+    {
+        var slot = k == 1 ? star1 : k == 2 ? star2 : star3;
+        if (starTemplate == null || slot == null || FullStar(k) != null)
+        {
+            done();
+            return;
+        }
+        var star = Engine.World.Instantiate(starTemplate, slot.Owner);
+        star.LocalScale = new Vector3(0, 0, 1);
+        SetFullStar(k, star);
+        SimpleTween.Value(star, 0f, 1f, 0.5f).SetEase(EaseAnim.EaseOutBounce).SetOnUpdate(v => star.LocalScale = new Vector3(v, v, 1)).AddCompleteCallBack(done);
+    }
+
+    SceneObject? FullStar(int k)
+    {
+        var s = k == 1 ? fullStar_1 : k == 2 ? fullStar_2 : fullStar_3;
+        return s == null || s.IsDestroyed ? null : s;
+    }
+
+    void SetFullStar(int k, SceneObject star)
+    {
+        if (k == 1)
+        {
+            fullStar_1 = star;
+        }
+        else if (k == 2)
+        {
+            fullStar_2 = star;
+        }
+        else
+        {
+            fullStar_3 = star;
+        }
+    }
+
+    static void RemoveStar(ref SceneObject? star)
+    {
+        if (star != null)
+        {
+            Engine.World.Destroy(star);
+            star = null;
         }
     }
 

@@ -3,8 +3,8 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>The mission window before play: the level, its limit, its score target and its targets.</summary>
-public sealed class MissionWindowController : PopUpsController
+/// <summary>The mission window before play: the level, its limit, its score target, its targets and the boosters to take along.</summary>
+public sealed partial class MissionWindowController : PopUpsController
 {
     public UiText? levelText;
     public UiText? scoreText;
@@ -44,6 +44,7 @@ public sealed class MissionWindowController : PopUpsController
         w.getScoreText = UiKit.Label(p, "GetScore", "Get a score of", GetScoreFontSize, GetScorePosition, GetScoreBox);
         w.scoreText = UiKit.Label(p, "Score", "", ScoreFontSize, ScorePosition, ScoreBox, TextStyle.Title);
         UiKit.Button(p, "Play", "Play", PlayPosition, "green", "wide").ClickEvent += w.Play_Click;
+        w.BoostersParent = BoosterTray(p);
         return w;
     }
 
@@ -66,6 +67,7 @@ public sealed class MissionWindowController : PopUpsController
         scoreText?.Owner.SetActive(score);
         SetTextString(scoreText, mission == null ? "" : UiKit.Number(mission.ScoreTarget));
         CreateTargets();
+        CreateBoostersPanel();
     }
 
     public void CreateTargets()

@@ -9,6 +9,8 @@ public sealed class VictoryWindowController : PopUpsController
     public UiText? LevelNumber;
     public UiText? ScoreCount;
     public readonly UiImage?[] stars = new UiImage?[3];
+    public const string LastLevelCaption = "Well done!";
+    public const string LastLevelMessage = "More levels soon!";
     int oldCount;
     int scoreTween;
 
@@ -100,6 +102,13 @@ public sealed class VictoryWindowController : PopUpsController
 
     public void Next_Click()
     {
+        if (MatchPlayer.CurrentLevel + 1 >= (GameConstructSet.Instance?.LevelCount ?? 0))
+        {
+            // past the last level there is nothing to store results under: back to the map
+            CloseEvent += _ => MatchGUIController.Instance?.ShowMessage(LastLevelCaption, LastLevelMessage, 1.5f, () => SceneLoader.Instance?.LoadScene(SceneLoader.MapScene));
+            CloseWindow();
+            return;
+        }
         CloseEvent += _ =>
         {
             MatchPlayer.CurrentLevel += 1;

@@ -1,0 +1,131 @@
+using System.Collections;
+
+namespace Zundo.Platform;
+
+/// <summary>
+/// The scenes of the game by index and name. A scene is a build step (it makes the scene's objects) with
+/// an optional preparation that runs a little each frame before activation and reports its share done.
+/// Activation removes every object that is not persistent and builds the new scene, at the end of a frame.
+/// </summary>
+public sealed class SceneManager
+{
+    readonly Dictionary<int, Entry> scenes = new();
+    readonly Routines routines;
+    readonly World world;
+
+    public SceneManager(World world, Routines routines)
+    {
+        this.world = world;
+        this.routines = routines;
+    }
+
+    /// <summary>Index of the scene built last; -1 before any.</summary>
+    public int ActiveSceneIndex { get; private set; } = -1;
+
+    public string ActiveSceneName => scenes.TryGetValue(ActiveSceneIndex, out var e) ? e.Name : "";
+
+    public int SceneCount => scenes.Count;
+
+    /// <summary>Adds or replaces the scene of that index.</summary>
+    public void Register(int index, string name, Action build, Func<IEnumerator<float>>? prepare = null) =>
+        scenes[index] = new Entry(name, build, prepare);
+
+    public bool Has(int index) => scenes.ContainsKey(index);
+
+    /// <summary>Index of the scene of that name; -1 when none.</summary>
+    public int IndexOf(string name)
+    {
+        foreach (var (i, e) in scenes)
+        {
+            if (e.Name == name)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>Replaces the current scene now (no preparation spread over frames).</summary>
+    public void LoadScene(int index)
+    {
+        if (!scenes.TryGetValue(index, out var e))
+        {
+            return;
+        }
+        if (e.Prepare != null)
+        {
+            var p = e.Prepare();
+            while (p.MoveNext())
+            {
+            }
+        }
+        Activate(index, e);
+    }
+
+    /// <summary>Starts loading a scene in the background; null for an unknown index.</summary>
+    public SceneLoadOperation? LoadSceneAsync(int index)
+    {
+        if (!scenes.TryGetValue(index, out var e))
+        {
+            return null;
+        }
+        var op = new SceneLoadOperation(index);
+        routines.Start(Run(op, e));
+        return op;
+    }
+
+    /// <summary>The backend's way to make a picture ready to draw ahead of use (a texture upload); none without a backend.</summary>
+    public Action<Picture>? PictureWarmer { get; set; }
+
+    /// <summary>
+    /// A preparation that looks up pictures and has the backend make them ready to draw, a few a frame,
+    /// so the new scene's first frame does not stall on them.
+    /// </summary>
+    public IEnumerator<float> Preload(IAssets assets, IReadOnlyList<string> pictures, int perFrame = 1)
+    {
+        perFrame = Math.Max(1, perFrame);
+        for (int i = 0; i < pictures.Count; i++)
+        {
+            if (assets.GetPicture(pictures[i]) is { } picture)
+            {
+                PictureWarmer?.Invoke(picture);
+            }
+            if ((i + 1) % perFrame == 0)
+            {
+                yield return (i + 1) / (float)pictures.Count;
+            }
+        }
+        yield return 1f;
+    }
+
+    IEnumerator Run(SceneLoadOperation op, Entry e)
+    {
+        yield return null;
+        if (e.Prepare != null)
+        {
+            var p = e.Prepare();
+            while (p.MoveNext())
+            {
+                op.Progress = Math.Clamp(p.Current, 0f, 1f) * SceneLoadOperation.ReadyProgress;
+                yield return null;
+            }
+        }
+        op.Progress = SceneLoadOperation.ReadyProgress;
+        while (!op.AllowSceneActivation)
+        {
+            yield return null;
+        }
+        yield return Routines.EndOfFrame;
+        Activate(op.SceneIndex, e);
+        op.Complete();
+    }
+
+    void Activate(int index, Entry e)
+    {
+        world.Clear(keepPersistent: true);
+        ActiveSceneIndex = index;
+        e.Build();
+    }
+
+    readonly record struct Entry(string Name, Action Build, Func<IEnumerator<float>>? Prepare);
+}

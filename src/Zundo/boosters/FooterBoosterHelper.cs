@@ -1,0 +1,158 @@
+using System.Numerics;
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>The footer button of one picked booster: its picture and count, a shop badge at 0, and a red pulse while it is active.</summary>
+public sealed class FooterBoosterHelper : Component, IBoosterButton
+{
+    public UiButton? boosterButton;
+    public UiButton? shopButton;
+    public UiText? boosterCounter;
+    public RectTransform? instantiatePosition;
+    public UiImage? boosterImage;
+    public Booster? booster;
+    public Action? goToShop;
+    bool subscribed;
+
+    public RectTransform? RectTransform => Owner.GetComponent<RectTransform>();
+
+    public RectTransform? InstantiatePosition => instantiatePosition ?? RectTransform;
+
+    public void Link(Booster b, Action? goToShop)
+    {
+        booster = b;
+        this.goToShop = goToShop;
+        InitStart();
+    }
+
+    /// <summary>Builds the button under the row: a slot with the booster's picture, a count badge and a shop badge.</summary>
+    public static FooterBoosterHelper Build(RectTransform parent, Booster b)
+    {
+        var button = Ui.Button("Booster " + b.boosterTemplate.name, parent, UiKit.Pic("booster_slot"));
+        var rt = button.Owner.GetComponent<RectTransform>()!;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(150, 150);
+        button.DisabledTint = Color.White;
+        var h = button.Owner.AddComponent<FooterBoosterHelper>();
+        h.boosterButton = button;
+        h.boosterImage = UiKit.Icon(rt, "Image", b.GetGUIImage(), Vector2.Zero, new Vector2(120, 120));
+        h.instantiatePosition = h.boosterImage.RectTransform;
+        var badge = UiKit.Icon(rt, "Count", UiKit.Pic("count_badge"), new Vector2(52, -52), new Vector2(64, 64));
+        h.boosterCounter = UiKit.Label(badge.RectTransform!, "Text", "", 40, Vector2.Zero, new Vector2(56, 50), TextStyle.Title, Color.White);
+        var shop = Ui.Button("Shop", rt, UiKit.Pic("button_green_round_normal"));
+        var srt = shop.Owner.GetComponent<RectTransform>()!;
+        srt.AnchorMin = srt.AnchorMax = new Vector2(0.5f, 0.5f);
+        srt.AnchoredPosition = new Vector2(52, -52);
+        srt.SizeDelta = new Vector2(64, 64);
+        UiKit.Icon(srt, "Plus", UiKit.Pic("icon_plus"), Vector2.Zero, new Vector2(40, 40));
+        h.shopButton = shop;
+        return h;
+    }
+
+    public void InitStart()
+    {
+        if (booster == null)
+        {
+            return;
+        }
+        if (!subscribed)
+        {
+            subscribed = true;
+            booster.ChangeCountEvent += ChangeCountEventHandler;
+            booster.FooterClickEvent += FooterClickEventHandler;
+            booster.ActivateEvent += ShowActive;
+            if (boosterButton != null)
+            {
+                boosterButton.ClickEvent += Press;
+            }
+            if (shopButton != null)
+            {
+                shopButton.ClickEvent += Press;
+            }
+        }
+        RefreshFooterGui();
+    }
+
+    void Press() => booster?.FooterClickEvent?.Invoke();
+
+    public void RefreshFooterGui()
+    {
+        if (booster == null)
+        {
+            return;
+        }
+        if (boosterCounter != null)
+        {
+            boosterCounter.Text = UiKit.Number(booster.Count);
+            boosterCounter.Owner.Parent?.SetActive(booster.Count > 0);
+        }
+        shopButton?.Owner.SetActive(booster.Count == 0);
+        bool suits = booster.SuitsLevel();
+        if (boosterImage != null && !booster.IsActive)
+        {
+            boosterImage.Color = suits ? Color.White : new Color(0.45f, 0.45f, 0.45f, 0.8f);
+        }
+        if (boosterButton != null)
+        {
+            boosterButton.Interactable = suits;
+        }
+        Owner.SetActive(booster.Use);
+    }
+
+    public void ShowActive()
+    {
+        var img = boosterImage;
+        if (img == null || booster == null)
+        {
+            return;
+        }
+        var slot = boosterButton?.Owner.GetComponent<UiImage>();
+        SimpleTween.Cancel(img.Owner, false);
+        SetColour(img, slot, Color.White);
+        if (!booster.IsActive)
+        {
+            return;
+        }
+        var b = booster;
+        var pulse = SimpleTween.Value(img.Owner, 1f, 0.5f, 0.5f).SetEase(EaseAnim.EaseLinear).SetCycled();
+        pulse.SetOnUpdate((float v) =>
+        {
+            if (!b.IsActive)
+            {
+                SetColour(img, slot, Color.White);
+                SimpleTween.Cancel(img.Owner, false);
+                return;
+            }
+            SetColour(img, slot, new Color(1f, v, v, 1f));
+        });
+    }
+
+    /// <summary>The pulse tints the picture and its slot, so it shows on a small button.</summary>
+    static void SetColour(UiImage img, UiImage? slot, Color c)
+    {
+        img.Color = c;
+        if (slot != null)
+        {
+            slot.Color = c;
+        }
+    }
+
+    public void ChangeCountEventHandler() => RefreshFooterGui();
+
+    public void FooterClickEventHandler() => ShowActive();
+
+    protected override void OnDestroy()
+    {
+        if (booster != null && subscribed)
+        {
+            booster.ChangeCountEvent -= ChangeCountEventHandler;
+            booster.FooterClickEvent -= FooterClickEventHandler;
+            booster.ActivateEvent -= ShowActive;
+            if (ReferenceEquals(booster.footerBooster, this))
+            {
+                booster.footerBooster = null;
+            }
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>Builds the main menu that survives screen changes (once), with its buttons and the privacy notice.</summary>
+public static class MainMenu
+{
+    public const string PrivacyText = "We keep your progress on this device only. We collect no personal data. Read the full privacy policy on our web page.";
+
+    public static mainmenucontroller? Ensure(World world)
+    {
+        if (donotdestroyonloadmainmenu.d != null)
+        {
+            return donotdestroyonloadmainmenu.d.Owner.GetComponentInChildren<mainmenucontroller>();
+        }
+        var canvas = UiCanvas.Create(world, mainmenuenabler.MenuObjectName, MapScene.MenuCanvasOrder);
+        canvas.Owner.AddComponent<donotdestroyonloadmainmenu>();
+        var menuRt = Ui.Node("MainMenu", canvas.RectTransform!).Stretch();
+        // built hidden: the enabler shows it, and the controller reads the notice flag when it shows
+        menuRt.Owner.SetActive(false);
+        var assets = Engine.Current.Assets;
+        var bg = menuRt.Owner.AddComponent<UiImage>();
+        var menu = menuRt.Owner.AddComponent<mainmenucontroller>();
+        menu.img = bg;
+        for (int i = 1; i <= 4; i++)
+        {
+            menu.backgrounds.Add(assets.GetPicture("backgrounds/game_" + i));
+        }
+        UiKit.Icon(menuRt, "Logo", UiKit.Pic("title_zundo"), new Vector2(0, 520), new Vector2(860, 358));
+        UiKit.Button(menuRt, "Play", "Play", new Vector2(0, 60), "green", "wide", 600).ClickEvent += menu.OnPlayclick;
+        UiKit.Button(menuRt, "RateUs", "Rate us", new Vector2(0, -140), "orange", "wide", 600).ClickEvent += menu.OnRateusclick;
+        UiKit.Button(menuRt, "Privacy", "Privacy policy", new Vector2(0, -340), "blue", "wide", 600).ClickEvent += menu.OnPrivacyPolicyclick;
+
+        var notice = Ui.Node("PrivacyPolicy", menuRt).Stretch();
+        var dim = notice.Owner.AddComponent<UiImage>();
+        dim.Color = new Color(0.05f, 0.03f, 0.1f, 0.55f);
+        var panel = UiKit.Panel(notice, new Vector2(900, 820), new Vector2(0, 0));
+        UiKit.Label(panel, "Caption", "Privacy", 76, new Vector2(0, 290), new Vector2(700, 100), TextStyle.Title, Color.FromRgb(0xC0392B));
+        var text = UiKit.Label(panel, "Text", PrivacyText, 48, new Vector2(0, 40), new Vector2(760, 360));
+        text.AutoShrink = true;
+        UiKit.Button(panel, "Read", "Read", new Vector2(-190, -290), "blue", "small").ClickEvent += menu.OnPrivacyPolicyclick;
+        UiKit.Button(panel, "Ok", "OK", new Vector2(190, -290), "green", "small").ClickEvent += menu.OnPrivacyOkclick;
+        notice.Owner.SetActive(false);
+        menu.privacyPolicy = notice.Owner;
+        return menu;
+    }
+}

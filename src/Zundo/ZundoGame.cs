@@ -18,6 +18,10 @@ public static class ZundoGame
         }
         RegisterScenes(engine, data);
         engine.World.Create("SceneLoader").AddComponent<SceneLoader>();
+        if (options.Window != null)
+        {
+            MatchBoard.showMission = false;
+        }
         if (options.Level is { } level)
         {
             // a start straight in a level has passed the title for this run
@@ -34,15 +38,17 @@ public static class ZundoGame
         {
             OpenMap(engine, options);
         }
-        if (options.Window != null)
-        {
-            var preview = engine.World.Create("WindowPreview").AddComponent<WindowPreview>();
-            preview.template = options.Window;
-            preview.inAnim = options.WindowAnim;
-        }
         if (options.Booster != null)
         {
             StartBoosterDemo(engine, options);
+        }
+        if (options.Window != null)
+        {
+            // kept through the load of the screen, whose window manager it waits for
+            var preview = engine.World.Create("WindowPreview").AddComponent<WindowPreview>();
+            preview.Owner.Persistent = true;
+            preview.template = options.Window;
+            preview.inAnim = options.WindowAnim;
         }
         if (options.Autoplay > 0)
         {

@@ -23,11 +23,11 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Screenshot);
         Root.Options.Add(Frames);
         Root.Options.Add(Autoplay);
+        Root.Options.Add(Window);
+        Root.Options.Add(WindowAnim);
         Root.Options.Add(Open);
         Root.Options.Add(MapScroll);
         Root.Options.Add(Size);
-        Root.Options.Add(Window);
-        Root.Options.Add(WindowAnim);
         Root.Options.Add(Booster);
         Root.Options.Add(BoosterTap);
         Root.Options.Add(Verbose);
@@ -102,6 +102,18 @@ public sealed class ZundoCommandLine
         CustomParser = r => ParseInt(r, 1) ?? 0,
     };
 
+    public Option<string?> Window { get; } = new("--window")
+    {
+        Description = "Open this window template at once, e.g. QuitTemplate or MessageWindowTemplate (a check of the windows).",
+        HelpName = "NAME",
+    };
+
+    public Option<WinAnimType?> WindowAnim { get; } = new("--window-anim")
+    {
+        Description = "The in-animation of --window: AlphaFade, Move or Scale.",
+        HelpName = "KIND",
+    };
+
     public Option<StartScreen> Open { get; } = new("--open")
     {
         Description = "Without --level, open at: title (default), menu, map, or loading (the map, then the load of the next level).",
@@ -121,18 +133,6 @@ public sealed class ZundoCommandLine
         Description = "Open the window at this size in pixels, e.g. 1080x1920 (at least 360x640).",
         HelpName = "WxH",
         CustomParser = ParseSize,
-    };
-
-    public Option<string?> Window { get; } = new("--window")
-    {
-        Description = "Open this window template at once, e.g. QuitTemplate or MessageWindowTemplate (a check of the windows).",
-        HelpName = "NAME",
-    };
-
-    public Option<WinAnimType?> WindowAnim { get; } = new("--window-anim")
-    {
-        Description = "The in-animation of --window: AlphaFade, Move or Scale.",
-        HelpName = "KIND",
     };
 
     public Option<string?> Booster { get; } = new("--booster")
@@ -189,11 +189,11 @@ public sealed class ZundoCommandLine
         Screenshot = parse.GetValue(Screenshot),
         Frames = parse.GetResult(Frames) is { Implicit: false } || parse.GetValue(Autoplay) == 0 ? parse.GetValue(Frames) : DesktopOptions.AutoplayScreenshotFrames,
         Autoplay = parse.GetValue(Autoplay),
+        Window = parse.GetValue(Window),
+        WindowAnim = parse.GetValue(WindowAnim),
         Open = parse.GetValue(Open),
         MapScroll = parse.GetValue(MapScroll),
         WindowSize = parse.GetValue(Size),
-        Window = parse.GetValue(Window),
-        WindowAnim = parse.GetValue(WindowAnim),
         Booster = parse.GetValue(Booster),
         BoosterTap = parse.GetValue(BoosterTap),
         Verbose = parse.GetValue(Verbose),

@@ -3,7 +3,7 @@ using Zundo.Platform;
 
 namespace Zundo.Desktop;
 
-/// <summary>Opens a checked address with the system's opener, passed as one argument and never through a shell.</summary>
+/// <summary>Hands http and https addresses to the desktop's opener as a single argument, never through a shell.</summary>
 public sealed class SystemWebOpener : IWebOpener
 {
     readonly ILog log;
@@ -13,20 +13,24 @@ public sealed class SystemWebOpener : IWebOpener
         this.log = log;
     }
 
-    public static string Opener => OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
-
     public bool Open(string address)
     {
-        var start = new ProcessStartInfo(Opener) { UseShellExecute = false };
-        start.ArgumentList.Add(address);
+        if (!IWebOpener.IsAllowed(address))
+        {
+            log.Log("web address refused: " + address);
+            return false;
+        }
+        var opener = OperatingSystem.IsMacOS() ? "open" : OperatingSystem.IsWindows() ? "explorer.exe" : "xdg-open";
         try
         {
-            using var process = Process.Start(start);
-            return process != null;
+            var info = new ProcessStartInfo(opener) { UseShellExecute = false };
+            info.ArgumentList.Add(address);
+            using var p = Process.Start(info);
+            return p != null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            log.Log("web address not opened (" + e.Message + "): " + address);
+            log.Log("web address not opened: " + e.Message);
             return false;
         }
     }

@@ -27,6 +27,7 @@ public sealed class Engine
         Ui = new UiSystem(Camera, Input, Keyboard, Fonts);
         Input.Router = Ui;
         Audio = audio?.Invoke(assets, Clock) ?? new SilentAudio(assets, Clock);
+        Web = new LogWebOpener(log);
     }
 
     /// <summary>The engine of this thread.</summary>
@@ -68,14 +69,14 @@ public sealed class Engine
 
     public IAudio Audio { get; }
 
+    /// <summary>Opens web addresses; headless runs only log them. Reached through <see cref="OpenURL"/>.</summary>
+    public IWebOpener Web { get; set; }
+
     /// <summary>The advertising services attached to this game; none unless the host attaches them.</summary>
     public AdServices Ads { get; } = new();
 
     /// <summary>Focus of the game's window, set by the backend; a headless game keeps it.</summary>
     public WindowFocus Focus { get; } = new();
-
-    /// <summary>The system's opener of web addresses; reached only through <see cref="OpenURL"/>.</summary>
-    public IWebOpener Web { get; set; } = new RecordingWebOpener();
 
     /// <summary>Where the game's frame-rate wish goes; the backend decides.</summary>
     public IFrameRate FrameRate { get; set; } = new FixedFrameRate();

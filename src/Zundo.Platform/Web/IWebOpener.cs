@@ -1,22 +1,11 @@
 namespace Zundo.Platform;
 
-/// <summary>Hands a checked web address to the system's opener (browser or store).</summary>
+/// <summary>Opens a web address in the system's browser or store; only http and https addresses are opened.</summary>
 public interface IWebOpener
 {
-    /// <summary>Opens an absolute http or https address; false when the system could not.</summary>
+    /// <summary>False when the address was refused or could not be handed on.</summary>
     bool Open(string address);
-}
 
-/// <summary>The headless opener: opens nothing and keeps the addresses it was given.</summary>
-public sealed class RecordingWebOpener : IWebOpener
-{
-    readonly List<string> opened = new();
-
-    public IReadOnlyList<string> Opened => opened;
-
-    public bool Open(string address)
-    {
-        opened.Add(address);
-        return true;
-    }
+    /// <summary>An absolute http or https address with a host, without spaces or control characters.</summary>
+    static bool IsAllowed(string? address) => WebAddress.IsOpenable(address, out _);
 }

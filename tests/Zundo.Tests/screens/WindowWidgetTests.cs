@@ -83,8 +83,8 @@ public class WindowWidgetTests
         var button = host.World.Create("rate").AddComponent<OpenURLButton>();
         button.URL = address;
         button.OpenURL();
-        var web = (RecordingWebOpener)host.Engine.Web;
-        Assert.Equal(opened, web.Opened.Count == 1);
+        var web = (LogWebOpener)host.Engine.Web;
+        Assert.Equal(opened, web.LastOpened != null);
         Assert.Equal(!opened, host.Log.Contains("web address refused: " + address));
     }
 }

@@ -46,7 +46,9 @@ public sealed class WindowPreview : Component, IUpdatable
         }
         if (t is WarningMessController question && question.yesButton != null)
         {
-            gui.ShowMessageWithYesNoCloseButton(question, "Quit?", "Leave this level?", () => { }, () => { }, () => { });
+            // the quit question as the footer asks it; the plain box with all three answers
+            Action? cancel = template == nameof(MatchGUIController.QuitTemplate) ? null : () => { };
+            gui.ShowMessageWithYesNoCloseButton(question, "Quit?", "Leave this level?", () => { }, cancel, () => { });
         }
         else if (t is WarningMessController message)
         {

@@ -70,7 +70,6 @@ public static class MapScene
         var windowsCanvas = UiCanvas.Create(world, "CanvasWindows", WindowsCanvasOrder, root);
         var windows = Ui.Node("Windows", windowsCanvas.RectTransform!).Stretch();
         var gui = windows.Owner.AddComponent<MatchGUIController>();
-        MatchWindowTemplates.Attach(gui);
         // a level press without lives offers the lives window after its message
         map.NoLivesEvent += () => gui.ShowLifeShop();
         return map;

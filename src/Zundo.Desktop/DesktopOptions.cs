@@ -37,6 +37,12 @@ public sealed record DesktopOptions
     /// <summary>Every diagnostic line also goes to standard error, not only warnings.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>Multisampling asked for on the command line; null leaves it to the setting and the renderer.</summary>
+    public bool? Msaa { get; init; }
+
+    /// <summary>Print the time from process start to the first drawn frame, then exit.</summary>
+    public bool ProbeStartup { get; init; }
+
     /// <summary>A window template to open at once (a check of the windows); null opens none.</summary>
     public string? Window { get; init; }
 
@@ -45,12 +51,6 @@ public sealed record DesktopOptions
 
     /// <summary>A button of that window to press once it is open; null presses none.</summary>
     public string? WindowPress { get; init; }
-
-    /// <summary>Multisampling asked for on the command line; null leaves it to the setting and the renderer.</summary>
-    public bool? Msaa { get; init; }
-
-    /// <summary>Print the time from process start to the first drawn frame, then exit.</summary>
-    public bool ProbeStartup { get; init; }
 
 
     /// <summary>Boosters to show by themselves ("Kind+Kind@row,column"); null for none.</summary>

@@ -18,6 +18,10 @@ public static class ZundoGame
         }
         RegisterScenes(engine, data);
         engine.World.Create("SceneLoader").AddComponent<SceneLoader>();
+        if (options.Window != null)
+        {
+            MatchBoard.showMission = false;
+        }
         if (options.Level is { } level)
         {
             // a start straight in a level has passed the title for this run
@@ -25,6 +29,7 @@ public static class ZundoGame
             MatchPlayer.CurrentLevel = Math.Clamp(level - 1, 0, Math.Max(0, data.Game.LevelCount - 1));
             if (options.Window != null)
             {
+                // a window shown by itself opens over the board, not after the mission
                 MatchBoard.showMission = false;
             }
             engine.Scenes.LoadScene(SceneLoader.GameScene);
@@ -33,16 +38,18 @@ public static class ZundoGame
         {
             OpenMap(engine, options);
         }
-        if (options.Window != null)
-        {
-            var preview = engine.World.Create("WindowPreview").AddComponent<WindowPreview>();
-            preview.template = options.Window;
-            preview.inAnim = options.WindowAnim;
-            preview.press = options.WindowPress;
-        }
         if (options.Booster != null)
         {
             StartBoosterDemo(engine, options);
+        }
+        if (options.Window != null)
+        {
+            // kept through the load of the screen, whose window manager it waits for
+            var preview = engine.World.Create("WindowPreview").AddComponent<WindowPreview>();
+            preview.Owner.Persistent = true;
+            preview.template = options.Window;
+            preview.inAnim = options.WindowAnim;
+            preview.press = options.WindowPress;
         }
         if (options.Autoplay > 0)
         {

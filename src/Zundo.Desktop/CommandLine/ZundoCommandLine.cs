@@ -23,14 +23,14 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Screenshot);
         Root.Options.Add(Frames);
         Root.Options.Add(Autoplay);
+        Root.Options.Add(Window);
+        Root.Options.Add(WindowAnim);
+        Root.Options.Add(WindowPress);
         Root.Options.Add(Open);
         Root.Options.Add(MapScroll);
         Root.Options.Add(Size);
         Root.Options.Add(Booster);
         Root.Options.Add(BoosterTap);
-        Root.Options.Add(Window);
-        Root.Options.Add(WindowAnim);
-        Root.Options.Add(WindowPress);
         Root.Options.Add(Verbose);
         Root.Options.Add(ProbeStartup);
         Root.Validators.Add(r =>
@@ -103,6 +103,24 @@ public sealed class ZundoCommandLine
         CustomParser = r => ParseInt(r, 1) ?? 0,
     };
 
+    public Option<string?> Window { get; } = new("--window")
+    {
+        Description = "Open this window template at once, e.g. QuitTemplate or MessageWindowTemplate (a check of the windows).",
+        HelpName = "NAME",
+    };
+
+    public Option<WinAnimType?> WindowAnim { get; } = new("--window-anim")
+    {
+        Description = "The in-animation of --window: AlphaFade, Move or Scale.",
+        HelpName = "KIND",
+    };
+
+    public Option<string?> WindowPress { get; } = new("--window-press")
+    {
+        Description = "Press this button of the --window window once it is open, e.g. Open (to catch what the press starts).",
+        HelpName = "BUTTON",
+    };
+
     public Option<StartScreen> Open { get; } = new("--open")
     {
         Description = "Without --level, open at: title (default), menu, map, or loading (the map, then the load of the next level).",
@@ -143,24 +161,6 @@ public sealed class ZundoCommandLine
         Description = "Echo every diagnostic line of the log on standard error (warnings are always shown).",
     };
 
-    public Option<string?> Window { get; } = new("--window")
-    {
-        Description = "Open this window template at once, e.g. QuitTemplate or MessageWindowTemplate (a check of the windows).",
-        HelpName = "NAME",
-    };
-
-    public Option<WinAnimType?> WindowAnim { get; } = new("--window-anim")
-    {
-        Description = "The in-animation of --window: AlphaFade, Move or Scale.",
-        HelpName = "KIND",
-    };
-
-    public Option<string?> WindowPress { get; } = new("--window-press")
-    {
-        Description = "Press this button of the --window window once it is open, e.g. Open (to catch what the press starts).",
-        HelpName = "BUTTON",
-    };
-
     public Option<bool> ProbeStartup { get; } = new("--probe-startup")
     {
         Description = "Print the time from process start to the first drawn frame, then exit.",
@@ -196,14 +196,14 @@ public sealed class ZundoCommandLine
         Screenshot = parse.GetValue(Screenshot),
         Frames = parse.GetResult(Frames) is { Implicit: false } || parse.GetValue(Autoplay) == 0 ? parse.GetValue(Frames) : DesktopOptions.AutoplayScreenshotFrames,
         Autoplay = parse.GetValue(Autoplay),
+        Window = parse.GetValue(Window),
+        WindowAnim = parse.GetValue(WindowAnim),
+        WindowPress = parse.GetValue(WindowPress),
         Open = parse.GetValue(Open),
         MapScroll = parse.GetValue(MapScroll),
         WindowSize = parse.GetValue(Size),
         Booster = parse.GetValue(Booster),
         BoosterTap = parse.GetValue(BoosterTap),
-        Window = parse.GetValue(Window),
-        WindowAnim = parse.GetValue(WindowAnim),
-        WindowPress = parse.GetValue(WindowPress),
         Verbose = parse.GetValue(Verbose),
         ProbeStartup = parse.GetValue(ProbeStartup),
     };

@@ -115,6 +115,7 @@ public sealed class DesktopHost : IDisposable
         lastWidth = Raylib.GetScreenWidth();
         lastHeight = Raylib.GetScreenHeight();
         engine.Camera.SetWindowSize(lastWidth, lastHeight);
+        engine.Ads.Attach(new LocalAdService());
         engine.MakeCurrent();
     }
 

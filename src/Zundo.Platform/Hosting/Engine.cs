@@ -69,8 +69,11 @@ public sealed class Engine
 
     public IAudio Audio { get; }
 
-    /// <summary>Opens web addresses; headless runs only log them.</summary>
+    /// <summary>Opens web addresses; headless runs only log them. Reached through <see cref="OpenURL"/>.</summary>
     public IWebOpener Web { get; set; }
+
+    /// <summary>The advertising services attached to this game; none unless the host attaches them.</summary>
+    public AdServices Ads { get; } = new();
 
     /// <summary>Focus of the game's window, set by the backend; a headless game keeps it.</summary>
     public WindowFocus Focus { get; } = new();

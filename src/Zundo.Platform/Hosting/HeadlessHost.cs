@@ -18,8 +18,12 @@ public sealed class HeadlessHost : IDisposable
         Engine = new Engine(assets ?? new FileAssets(FileAssets.FindRoot()), Settings, new SeededRandom(seed), Log, WallClock);
         Engine.Ui.LayoutEachStep = layoutUi;
         Engine.Camera.SetWindowSize(1080, 1920);
+        Engine.Ads.Attach(Ads);
         Engine.MakeCurrent();
     }
+
+    /// <summary>The scripted ad services, attached from the start; tests set their outcome or detach them.</summary>
+    public ScriptedAdService Ads { get; } = new();
 
     public Engine Engine { get; }
 

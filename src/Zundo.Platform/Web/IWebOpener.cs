@@ -6,7 +6,6 @@ public interface IWebOpener
     /// <summary>False when the address was refused or could not be handed on.</summary>
     bool Open(string address);
 
-    /// <summary>An absolute http or https address.</summary>
-    static bool IsAllowed(string? address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+    /// <summary>An absolute http or https address with a host, without spaces or control characters.</summary>
+    static bool IsAllowed(string? address) => WebAddress.IsOpenable(address, out _);
 }

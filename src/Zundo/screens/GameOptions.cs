@@ -12,6 +12,14 @@ public sealed class GameOptions
     /// <summary>Swaps the game plays by itself; 0 lets the player play.</summary>
     public int Autoplay { get; init; }
 
+    /// <summary>A window template to open on the first frame instead of the mission window (a check of the windows); null opens none.</summary>
+    public string? Window { get; init; }
+
+    /// <summary>The in-animation the window of <see cref="Window"/> opens with; null keeps its own.</summary>
+    public WinAnimType? WindowAnim { get; init; }
+
+    /// <summary>The name of a button of that window to press once it is open; null presses none.</summary>
+    public string? WindowPress { get; init; }
     /// <summary>Boosters to show by themselves: "Kind+Kind@row,column" picks them and presses the last on that cell; null for none.</summary>
     public string? Booster { get; init; }
 
@@ -26,13 +34,4 @@ public sealed class GameOptions
 
     /// <summary>Where the log file is, for the error screen; null when there is none.</summary>
     public string? LogPath { get; init; }
-
-    /// <summary>A window template to open on the first frame instead of the mission window (a check of the windows); null opens none.</summary>
-    public string? Window { get; init; }
-
-    /// <summary>The in-animation the window of <see cref="Window"/> opens with; null keeps its own.</summary>
-    public WinAnimType? WindowAnim { get; init; }
-
-    /// <summary>The name of a button of that window to press once it is open; null presses none.</summary>
-    public string? WindowPress { get; init; }
 }

@@ -54,9 +54,8 @@ public static class GameScene
         FooterGUIController.Create(canvasRect).Listen(board);
         Ui.Node(ScoreFlyer.LayerName, canvasRect).Stretch();
         var windows = Ui.Node("Windows", canvasRect).Stretch();
-        var gui = windows.Owner.AddComponent<MatchGUIController>();
-        MatchWindowTemplates.Attach(gui);
-        gui.Listen(board);
+        windows.Owner.AddComponent<MatchGUIController>().Listen(board);
+        ShopScene.Attach(root);
         root.AddComponent<EscapeKey>();
         root.AddComponent<FocusPause>();
         return board;

@@ -52,6 +52,8 @@ public sealed partial class MatchGUIController : GuiController
             return;
         }
         GameSession.Current.SetSingle(this);
+        // every screen's manager carries the game's windows
+        MatchWindowTemplates.Attach(this);
         Engine.FrameRate.Request(TargetFrameRate);
     }
 

@@ -63,6 +63,9 @@ public class BoosterActivationTests
         f.Press("MovesPlus5");
         Assert.Equal(moves + 5, f.Board.WinController.MovesRest);
         Assert.Contains(f.Host.Log.Lines, l => l.StartsWith("booster shop: " + BoosterBoard.Id("MovesPlus5"), StringComparison.Ordinal));
+        f.Host.StepSeconds(0.5f);
+        var shop = Assert.Single(MatchGUIController.Instance!.PopupsList.OfType<ShopBoosterWindowController>());
+        Assert.Equal(["2 x +5 Moves"], shop.shopThings.Select(t => t.nameText!.Text));
     }
 
     [Fact]

@@ -71,14 +71,13 @@ public class LevelWindowFlowTests
                 quit.No_Click();
             }
             host.Step(60);
+            // leaving runs the loading bar before the map replaces the level
+            host.StepUntil(() => !SceneLoader.Instance!.IsLoading, 600);
             Assert.Equal(yes, board.IsDestroyed);
             Assert.Equal(lives, MatchPlayer.Instance!.Life);
-            // yes shows the map; no plays on with the quit window gone
+            // yes opens the map; no plays on with the question gone
             Assert.Equal(yes, MapController.Instance != null);
-            if (!yes)
-            {
-                Assert.True(MatchGUIController.Instance!.HasNoPopUp);
-            }
+            Assert.True(MatchGUIController.Instance!.HasNoPopUp);
         }
     }
 }

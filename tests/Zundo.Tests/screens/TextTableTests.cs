@@ -73,4 +73,19 @@ public class TextTableTests
             Assert.True(missing.Count == 0, "not in the text table: " + string.Join(" | ", missing));
         }
     }
+
+    [Fact]
+    public void Every_text_of_the_title_menu_and_map_is_in_the_table()
+    {
+        var host = new HeadlessHost(seed: 3);
+        using (host)
+        {
+            TextTable.Current = TextTable.Load(host.Engine.Assets);
+            ZundoGame.Start(host.Engine, new GameOptions());
+            host.Step(120);
+            var missing = TextTable.Current.Missing;
+            TextTable.Current = null!;
+            Assert.True(missing.Count == 0, "not in the text table: " + string.Join(" | ", missing));
+        }
+    }
 }

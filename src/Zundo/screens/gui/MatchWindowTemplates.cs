@@ -41,6 +41,9 @@ public static class MatchWindowTemplates
         s.Add(nameof(MatchGUIController.GreatTemplate), WarningMessController.Create(null, false));
         s.Add(nameof(MatchGUIController.ExcellentTemplate), WarningMessController.Create(null, false));
         s.Add(nameof(MatchGUIController.AutoVictoryTemplate), WarningMessController.Create(null, false));
+        s.Add(nameof(MatchGUIController.InGameShopBooster), ShopBoosterWindowController.Create(null));
+        s.Add(nameof(MatchGUIController.RealCoinsShopTemplate), ShopWindowController.Create(null, VideoShopType.Coins));
+        s.Add(nameof(MatchGUIController.RealLifeShop), ShopWindowController.Create(null, VideoShopType.Lives));
         s.Add(nameof(MatchGUIController.NoMovesTemplate), WarningMessController.Create(null, false));
         RewardWindowTemplates.AddTo(s);
         foreach (var name in options.Windows.Keys)
@@ -56,8 +59,7 @@ public static class MatchWindowTemplates
     /// <summary>Windows that arrive with their screens; their options may stand in the file already.</summary>
     static readonly string[] Later =
     {
-        nameof(MatchGUIController.RealCoinsShopTemplate), nameof(MatchGUIController.InGameShopBooster),
-        nameof(MatchGUIController.RealLifeShop), nameof(MatchGUIController.ProfileTemplate),
+        nameof(MatchGUIController.ProfileTemplate),
     };
 
     /// <summary>Gives the manager every template it has a field for.</summary>
@@ -77,6 +79,9 @@ public static class MatchWindowTemplates
         gui.GreatTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.GreatTemplate));
         gui.ExcellentTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.ExcellentTemplate));
         gui.AutoVictoryTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.AutoVictoryTemplate));
+        gui.InGameShopBooster = Get<ShopBoosterWindowController>(t, nameof(MatchGUIController.InGameShopBooster));
+        gui.RealCoinsShopTemplate = Get<ShopWindowController>(t, nameof(MatchGUIController.RealCoinsShopTemplate));
+        gui.RealLifeShop = Get<ShopWindowController>(t, nameof(MatchGUIController.RealLifeShop));
         gui.NoMovesTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.NoMovesTemplate));
     }
 

@@ -8,6 +8,9 @@ namespace Zundo;
 /// </summary>
 public sealed class WindowPreview : Component, IUpdatable
 {
+    /// <summary>Not a template: a rewarded video started from the lives window.</summary>
+    public const string AdCardName = "AdCard";
+
     public string template = "";
     public WinAnimType? inAnim;
     /// <summary>A button of the window to press once it is open, to catch what the press starts.</summary>
@@ -28,6 +31,13 @@ public sealed class WindowPreview : Component, IUpdatable
             return;
         }
         done = true;
+        if (template == AdCardName)
+        {
+            // the lives window's first video offer, as if pressed: the ad card over the window
+            gui.ShowLifeShop();
+            VideoPurchaser.Instance?.InitiatePurchase(VideoPurchaser.Instance.gameProducts.Find(o => o.shopType == VideoShopType.Lives));
+            return;
+        }
         if (!MatchWindowTemplates.Templates.ByName.TryGetValue(template, out var t))
         {
             GameLog.Log("no window template named " + template + "; the names: " + string.Join(", ", MatchWindowTemplates.Templates.ByName.Keys));

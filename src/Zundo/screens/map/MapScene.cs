@@ -70,7 +70,9 @@ public static class MapScene
 
         var windowsCanvas = UiCanvas.Create(world, "CanvasWindows", WindowsCanvasOrder, root);
         var windows = Ui.Node("Windows", windowsCanvas.RectTransform!).Stretch();
-        MatchWindowTemplates.Attach(windows.Owner.AddComponent<MatchGUIController>());
+        var gui = windows.Owner.AddComponent<MatchGUIController>();
+        // a level press without lives offers the lives window after its message
+        map.NoLivesEvent += () => gui.ShowLifeShop();
         return map;
     }
 

@@ -18,7 +18,7 @@ public sealed class share : Component
     {
     }
 
-    public void RateUs() => Engine.Web.Open(rateUsUrl);
+    public void RateUs() => Engine.OpenURL(rateUsUrl);
 
     IEnumerator Share()
     {

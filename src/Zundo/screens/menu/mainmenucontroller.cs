@@ -47,13 +47,13 @@ public sealed class mainmenucontroller : Component
     public void OnRateusclick()
     {
         PlaySound();
-        Engine.Web.Open(rateUsUrl);
+        Engine.OpenURL(rateUsUrl);
     }
 
     public void OnPrivacyPolicyclick()
     {
         PlaySound();
-        Engine.Web.Open(privacyPolicyUrl);
+        Engine.OpenURL(privacyPolicyUrl);
     }
 
     /// <summary>Closes the notice panel.</summary>

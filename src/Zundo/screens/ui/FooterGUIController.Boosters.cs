@@ -80,9 +80,12 @@ public sealed partial class FooterGUIController
 
     void AddButton(Booster b) => b.CreateFooterBooster(BoostersParent!, p => FooterBoosterHelper.Build(p, b), () => GoToShop(b));
 
-    /// <summary>The shop arrives later; for now the press is only noted.</summary>
-    static void GoToShop(Booster b) =>
+    /// <summary>The booster shop, narrowed to this booster.</summary>
+    static void GoToShop(Booster b)
+    {
         GameLog.Log("booster shop: " + UiKit.Number(b.ID) + " " + (b.GetImage()?.Name ?? "booster"));
+        MatchGUIController.Instance?.ShowInGameShopBooster(UiKit.Number(b.ID), b.GetImage()?.Name);
+    }
 
     List<FooterBoosterHelper> Helpers()
     {

@@ -53,7 +53,10 @@ public sealed partial class MissionWindowController
         }
     }
 
-    /// <summary>The shop arrives later; for now the press is only noted.</summary>
-    static void GoToShop(Booster b) =>
+    /// <summary>The booster shop, narrowed to this booster.</summary>
+    static void GoToShop(Booster b)
+    {
         GameLog.Log("booster shop: " + UiKit.Number(b.ID) + " " + (b.GetImage()?.Name ?? "booster"));
+        MatchGUIController.Instance?.ShowInGameShopBooster(UiKit.Number(b.ID), b.GetImage()?.Name);
+    }
 }

@@ -37,13 +37,13 @@ public sealed partial class MissionWindowController : PopUpsController
     {
         var w = WindowFrame.Build<MissionWindowController>(parent, "Mission", "Mission", Size);
         var p = w.panel!;
-        w.levelText = UiKit.Label(p, "Level", "", 70, new Vector2(0, 300), new Vector2(700, 90), TextStyle.Title);
-        w.descriptionText = UiKit.Label(p, "Description", "", 48, new Vector2(0, 210), new Vector2(760, 80));
-        w.limitText = UiKit.Label(p, "Limit", "", 54, new Vector2(0, 120), new Vector2(760, 80));
-        w.targetsContainer = Ui.Node("Targets", p).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(760, 200));
-        w.getScoreText = UiKit.Label(p, "GetScore", "Get a score of", 46, new Vector2(0, -170), new Vector2(700, 60));
-        w.scoreText = UiKit.Label(p, "Score", "", 64, new Vector2(0, -235), new Vector2(700, 80), TextStyle.Title);
-        UiKit.Button(p, "Play", "Play", new Vector2(0, -380), "green", "wide").ClickEvent += w.Play_Click;
+        w.levelText = UiKit.Label(p, "Level", "", LevelFontSize, LevelPosition, LevelBox, TextStyle.Title);
+        w.descriptionText = UiKit.Label(p, "Description", "", DescriptionFontSize, DescriptionPosition, LineBox);
+        w.limitText = UiKit.Label(p, "Limit", "", LimitFontSize, LimitPosition, LineBox);
+        w.targetsContainer = Ui.Node("Targets", p).Place(new Vector2(0.5f, 0.5f), TargetsPosition, TargetsBox);
+        w.getScoreText = UiKit.Label(p, "GetScore", "Get a score of", GetScoreFontSize, GetScorePosition, GetScoreBox);
+        w.scoreText = UiKit.Label(p, "Score", "", ScoreFontSize, ScorePosition, ScoreBox, TextStyle.Title);
+        UiKit.Button(p, "Play", "Play", PlayPosition, "green", "wide").ClickEvent += w.Play_Click;
         w.BoostersParent = BoosterTray(p);
         return w;
     }

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>One product's tab in a shop window: its picture, its name and the buy button.</summary>
+public sealed class ShopThingHelper : Component
+{
+    public static readonly Vector2 Size = new(800, 130);
+    public static readonly Vector2 IconPosition = new(-320, 0);
+    public static readonly Vector2 IconSize = new(100, 100);
+    public static readonly Vector2 NamePosition = new(-40, 0);
+    public static readonly Vector2 NameBox = new(440, 100);
+    public const float NameFontSize = 46;
+    public static readonly Vector2 BuyPosition = new(290, 0);
+    public const float BuyWidth = 200;
+
+    public UiButton? thingBuyButton;
+    public UiText? nameText;
+    public UiText? buttonText;
+    public UiImage? icon;
+
+    protected override void OnCloned(CloneMap map) => TemplateCopy.Remap(this, map);
+
+    /// <summary>A tab template: a plate with an icon, a name and a buy button of the given colour.</summary>
+    public static ShopThingHelper BuildTemplate(string name, string buttonColour)
+    {
+        var rt = Ui.Node(name).Place(new Vector2(0.5f, 1f), Vector2.Zero, Size, new Vector2(0.5f, 1f));
+        rt.Owner.AddComponent<UiImage>().Sliced(UiKit.Pic("panel_inset"), 40);
+        var helper = rt.Owner.AddComponent<ShopThingHelper>();
+        helper.icon = UiKit.Icon(rt, "Icon", null, IconPosition, IconSize);
+        helper.nameText = UiKit.Label(rt, "Name", "", NameFontSize, NamePosition, NameBox);
+        helper.nameText.HorizontalAlign = HorizontalAlign.Left;
+        helper.thingBuyButton = UiKit.Button(rt, "Buy", "", BuyPosition, buttonColour, "small", BuyWidth);
+        var buy = helper.thingBuyButton.Owner.GetComponent<RectTransform>()!;
+        helper.buttonText = UiKit.Label(buy, "Label", "", 52, new Vector2(0, 5), buy.SizeDelta - new Vector2(30, 30), TextStyle.Title, Color.White);
+        helper.buttonText.Effect = TextEffect.Outline;
+        helper.buttonText.EffectColor = new Color(0, 0, 0, 0.35f);
+        return helper;
+    }
+
+    /// <summary>A tab for the product under <paramref name="parent"/> at unit scale; its buy button runs the product's click action.</summary>
+    public static ShopThingHelper? Create(RectTransform parent, ShopThingData data)
+    {
+        if (data.thingTemplate == null)
+        {
+            return null;
+        }
+        var obj = Engine.Current.World.Instantiate(data.thingTemplate, parent.Owner);
+        obj.LocalScale = Vector3.One;
+        var tab = obj.GetComponent<ShopThingHelper>();
+        if (tab == null)
+        {
+            return null;
+        }
+        if (tab.thingBuyButton != null)
+        {
+            tab.thingBuyButton.ClickEvent = () => data.clickEvent?.Invoke();
+        }
+        if (tab.nameText != null)
+        {
+            tab.nameText.Text = data.name;
+        }
+        if (tab.buttonText != null)
+        {
+            tab.buttonText.Text = data.ButtonText == "Watch" ? TextTable.Get("Watch") : data.ButtonText;
+        }
+        if (tab.icon != null)
+        {
+            tab.icon.Picture = Picture(data);
+        }
+        return tab;
+    }
+
+    static Picture? Picture(ShopThingData data) => data switch
+    {
+        ShopThingDataInGame { boosterPack.boosterFunc: { } b } => b.GuiObjectImage ?? b.ObjectImage ?? UiKit.Pic("icon_shop"),
+        ShopThingDataVideo { shopType: VideoShopType.Coins } => UiKit.Pic("icon_coins_pile"),
+        ShopThingDataVideo v when v.rewards.Exists(r => r.action == ShopReward.SetInfiniteLifeAction) => UiKit.Pic("icon_life_infinite"),
+        ShopThingDataVideo => UiKit.Pic("icon_life"),
+        _ => UiKit.Pic("icon_shop"),
+    };
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>The coins window or the lives window: the video offers of one kind, each a tab whose button plays the video.</summary>
+public sealed class ShopWindowController : PopUpsController
+{
+    public static readonly Vector2 Size = new(900, 1100);
+    public static readonly Vector2 ThingsPosition = new(0, 380);
+    public static readonly Vector2 ThingsBox = new(800, 720);
+    public const float TabGap = 14;
+    public static readonly Vector2 NotePosition = new(0, 420);
+    public static readonly Vector2 NoteBox = new(760, 70);
+    public static readonly Vector2 ClosePosition = new(0, -440);
+    public static readonly Vector2 ScrollFlagPosition = new(390, -360);
+    public const int ScrollFlagAbove = 5;
+
+    public RectTransform? ThingsParent;
+    public VideoShopType shopType;
+    public SceneObject? scrollFlag;
+    public List<ShopThingHelper> shopThings = new();
+
+    public static ShopWindowController Create(RectTransform? parent, VideoShopType kind)
+    {
+        string title = kind == VideoShopType.Lives ? "Lives" : "Coins";
+        var w = WindowFrame.Build<ShopWindowController>(parent, kind == VideoShopType.Lives ? "LifeShop" : "CoinsShop", title, Size);
+        w.shopType = kind;
+        var p = w.panel!;
+        UiKit.Label(p, "Note", "Watch a video for a gift", 44, NotePosition, NoteBox);
+        w.ThingsParent = Ui.Node("Things", p).Place(new Vector2(0.5f, 0.5f), ThingsPosition - new Vector2(0, 80), ThingsBox, new Vector2(0.5f, 1f));
+        w.scrollFlag = UiKit.Icon(p, "ScrollFlag", UiKit.Pic("icon_next"), ScrollFlagPosition, new Vector2(80, 80)).Owner;
+        UiKit.Button(p, "Close", "Close", ClosePosition, "red", "wide").ClickEvent += w.Close_Click;
+        return w;
+    }
+
+    public override void RefreshWindow()
+    {
+        base.RefreshWindow();
+        CreateThingTab();
+    }
+
+    public void CreateThingTab()
+    {
+        ShopTabs.Clear(ThingsParent, shopThings);
+        var offers = VideoPurchaser.Instance?.gameProducts;
+        if (offers == null || offers.Count == 0 || ThingsParent == null)
+        {
+            return;
+        }
+        foreach (var offer in offers)
+        {
+            if (offer == null || offer.shopType != shopType || offer.thingTemplate == null)
+            {
+                continue;
+            }
+            ShopTabs.Add(ThingsParent, shopThings, offer, TabGap);
+        }
+        scrollFlag?.SetActive(shopThings.Count > ScrollFlagAbove);
+    }
+
+    public void Close_Click() => CloseWindow();
+}

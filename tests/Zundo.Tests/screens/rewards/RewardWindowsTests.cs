@@ -114,10 +114,12 @@ public class RewardWindowsTests
         Assert.True(w.IsDestroyed);
     }
 
-    [Fact]
-    public void Without_a_waiting_reward_the_map_shows_no_daily_window()
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Without_a_waiting_reward_or_without_rewards_the_map_shows_no_daily_window(bool fromZero, int count)
     {
-        var data = new RewardsData { dailyReward = new DailyRewardData { startFromZeroDayReward = false, rewards = { RewardsFixture.Coins(50) } } };
+        var data = new RewardsData { dailyReward = new DailyRewardData { startFromZeroDayReward = fromZero, rewards = Enumerable.Range(0, count).Select(_ => RewardsFixture.Coins(50)).ToList() } };
         using var f = new RewardsFixture(data);
         f.OpenMap();
         f.Host.StepSeconds(3f);

@@ -7,8 +7,17 @@ public sealed partial class MatchBoard
 {
     readonly List<GridCell> freeCells = new();
 
-    /// <summary>Computes every cell's fill path: along the level's fill directions, or by the shortest way to a column spawner.</summary>
+    /// <summary>Brings every cell's fill path up to date; kept as they are while no blocker, hole, overlay or spawner has changed.</summary>
     public void CreateFillPath(MatchGrid grid)
+    {
+        if (grid.FillPaths.Update(grid))
+        {
+            ComputeFillPaths(grid);
+        }
+    }
+
+    /// <summary>Computes every cell's fill path: along the level's fill directions, or by the shortest way to a column spawner.</summary>
+    public static void ComputeFillPaths(MatchGrid grid)
     {
         if (grid.haveFillPath)
         {

@@ -180,6 +180,15 @@ public sealed partial class MatchBoard
             callback?.Invoke();
             return;
         }
+        if (callback == null)
+        {
+            // the fill pass polls the cells instead of waiting: nothing to count, nothing to allocate
+            foreach (var c in cells)
+            {
+                c.FillGrab(null);
+            }
+            return;
+        }
         var pt = new ParallelTween();
         foreach (var c in cells)
         {

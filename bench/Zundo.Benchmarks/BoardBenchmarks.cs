@@ -19,7 +19,7 @@ public class BoardBenchmarks
         board.Remember();
     }
 
-    [GlobalSetup(Targets = [nameof(FillPathsOf9x9WithHoles), nameof(WholeFillPassOfAnEmptiedBoard)])]
+    [GlobalSetup(Targets = [nameof(FillPathsOf9x9WithHoles), nameof(FillPathsOf9x9WithHolesComputed), nameof(WholeFillPassOfAnEmptiedBoard)])]
     public void SetupHoles()
     {
         holes = new BenchBoard(holes: true);
@@ -35,6 +35,10 @@ public class BoardBenchmarks
 
     [Benchmark]
     public void FillPathsOf9x9WithHoles() => holes!.Board.CreateFillPath(holes.Grid);
+
+    /// <summary>The paths computed afresh, as after a blocker or spawner has changed.</summary>
+    [Benchmark]
+    public void FillPathsOf9x9WithHolesComputed() => MatchBoard.ComputeFillPaths(holes!.Grid);
 
     [Benchmark]
     public int CollectSearch()

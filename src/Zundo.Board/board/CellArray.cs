@@ -59,11 +59,18 @@ public class CellArray<T> : GenInd<T> where T : GridCell
     public List<MatchGroup> GetMatches(int minMatches, bool X0X)
     {
         var result = new List<MatchGroup>();
+        AddMatches(minMatches, X0X, result, null);
+        return result;
+    }
+
+    /// <summary>As <see cref="GetMatches"/>, appended to <paramref name="result"/>, with groups from <paramref name="pool"/> when given.</summary>
+    public void AddMatches(int minMatches, bool X0X, List<MatchGroup> result, MatchGroupPool? pool)
+    {
         if (cells.Length == 0)
         {
-            return result;
+            return;
         }
-        var group = new MatchGroup();
+        var group = pool?.Rent() ?? new MatchGroup();
         group.Add(cells[0]);
         var last = cells[0];
         for (int i = 1; i < cells.Length; i++)
@@ -83,7 +90,7 @@ public class CellArray<T> : GenInd<T> where T : GridCell
                 if (group.Length >= minMatches)
                 {
                     result.Add(group);
-                    group = new MatchGroup();
+                    group = pool?.Rent() ?? new MatchGroup();
                 }
                 else
                 {
@@ -103,14 +110,13 @@ public class CellArray<T> : GenInd<T> where T : GridCell
                 var b = cells[i + 2];
                 if (a != null && b != null && mid != null && b.IsMatchable && b.IsMatchObjectEquals(a) && !mid.IsMatchObjectEquals(a) && a.IsMatchable && mid.IsDraggable())
                 {
-                    var gap = new MatchGroup();
+                    var gap = pool?.Rent() ?? new MatchGroup();
                     gap.Add(a);
                     gap.Add(b);
                     result.Add(gap);
                 }
             }
         }
-        return result;
     }
 
     public Vector3 GetDynamicCenter()

@@ -26,6 +26,9 @@ public sealed class MatchGrid
     public readonly Vector2 cellSize;
     public readonly float cOffset;
     public bool haveFillPath;
+
+    /// <summary>The state the cells' fill paths were last computed from.</summary>
+    public readonly FillPathKey FillPaths = new();
     public readonly LevelConstructSet LcSet;
 
     /// <summary>The play loop driving this grid; null on a grid built on its own.</summary>

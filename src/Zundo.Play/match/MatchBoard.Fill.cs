@@ -7,8 +7,17 @@ public sealed partial class MatchBoard
 {
     readonly List<GridCell> freeCells = new();
 
-    /// <summary>Computes every cell's fill path: along the level's fill directions, or by the shortest way to a column spawner.</summary>
+    /// <summary>Brings every cell's fill path up to date; kept as they are while no blocker, hole, overlay or spawner has changed.</summary>
     public void CreateFillPath(MatchGrid grid)
+    {
+        if (grid.FillPaths.Update(grid))
+        {
+            ComputeFillPaths(grid);
+        }
+    }
+
+    /// <summary>Computes every cell's fill path: along the level's fill directions, or by the shortest way to a column spawner.</summary>
+    public static void ComputeFillPaths(MatchGrid grid)
     {
         if (grid.haveFillPath)
         {
@@ -169,6 +178,15 @@ public sealed partial class MatchBoard
         if (cells.Count == 0)
         {
             callback?.Invoke();
+            return;
+        }
+        if (callback == null)
+        {
+            // the fill pass polls the cells instead of waiting: nothing to count, nothing to allocate
+            foreach (var c in cells)
+            {
+                c.FillGrab(null);
+            }
             return;
         }
         var pt = new ParallelTween();

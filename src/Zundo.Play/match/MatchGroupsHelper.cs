@@ -10,6 +10,7 @@ public sealed class MatchGroupsHelper
     readonly MatchGrid grid;
     readonly List<MatchGroup> found = new();
     readonly List<MatchGroup> touching = new();
+    readonly MatchGroupPool hintPool = new();
     TweenSeq? showEstimateSequence;
     Action? showEstimateCallBack;
 
@@ -92,10 +93,12 @@ public sealed class MatchGroupsHelper
 
     void CreateEstimateGroups(int minMatches)
     {
+        // the hints of the last search are dropped here, so their groups are taken again
+        hintPool.Reset();
         found.Clear();
         foreach (var row in grid.Rows)
         {
-            found.AddRange(row.GetMatches(minMatches, true));
+            row.AddMatches(minMatches, true, found, hintPool);
         }
         foreach (var g in found)
         {
@@ -107,7 +110,7 @@ public sealed class MatchGroupsHelper
         found.Clear();
         foreach (var col in grid.Columns)
         {
-            found.AddRange(col.GetMatches(minMatches, true));
+            col.AddMatches(minMatches, true, found, hintPool);
         }
         foreach (var g in found)
         {

@@ -20,4 +20,21 @@ public class RestAllocationTests
         Assert.Equal(MatchBoardState.Iddle, f.Board.MbState);
         Assert.Equal(0, Math.Min(first, second));
     }
+
+    [Fact]
+    public void The_hint_search_of_a_resting_board_allocates_nothing_once_it_has_run()
+    {
+        using var f = new GameFixture(0, seed: 9);
+        Assert.True(f.Settle());
+        var hints = f.Board.EstimateGroups!;
+        hints.CancelTweens();
+        hints.CreateGroups(2, true);
+        var first = hints.mgList.Select(g => g.Cells.ToList()).ToList();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        hints.CreateGroups(2, true);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.NotEmpty(first);
+        Assert.Equal(first, hints.mgList.Select(g => g.Cells.ToList()).ToList());
+        Assert.Equal(0, bytes);
+    }
 }

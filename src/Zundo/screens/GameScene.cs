@@ -67,6 +67,7 @@ public static class GameScene
         {
             // a new game session keeps the profile that lives on between scenes
             IPlayerProfile.Current = MatchPlayer.Instance;
+            RewardsSetup.Ensure(world);
             return;
         }
         var obj = world.Create("Player");

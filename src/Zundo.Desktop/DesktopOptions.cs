@@ -49,6 +49,9 @@ public sealed record DesktopOptions
     /// <summary>The in-animation that window opens with; null keeps its own.</summary>
     public WinAnimType? WindowAnim { get; init; }
 
+    /// <summary>A button of that window to press once it is open; null presses none.</summary>
+    public string? WindowPress { get; init; }
+
 
     /// <summary>Boosters to show by themselves ("Kind+Kind@row,column"); null for none.</summary>
     public string? Booster { get; init; }
@@ -56,5 +59,5 @@ public sealed record DesktopOptions
     /// <summary>Frames from the booster's press to its tap; below 0 never taps.</summary>
     public int BoosterTap { get; init; } = -1;
 
-    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Booster = Booster, BoosterTap = BoosterTap, Open = Open, MapScroll = MapScroll, Window = Window, WindowAnim = WindowAnim };
+    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Booster = Booster, BoosterTap = BoosterTap, Open = Open, MapScroll = MapScroll, Window = Window, WindowAnim = WindowAnim, WindowPress = WindowPress };
 }

@@ -49,6 +49,7 @@ public static class ZundoGame
             preview.Owner.Persistent = true;
             preview.template = options.Window;
             preview.inAnim = options.WindowAnim;
+            preview.press = options.WindowPress;
         }
         if (options.Autoplay > 0)
         {

@@ -25,6 +25,7 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Autoplay);
         Root.Options.Add(Window);
         Root.Options.Add(WindowAnim);
+        Root.Options.Add(WindowPress);
         Root.Options.Add(Open);
         Root.Options.Add(MapScroll);
         Root.Options.Add(Size);
@@ -114,6 +115,12 @@ public sealed class ZundoCommandLine
         HelpName = "KIND",
     };
 
+    public Option<string?> WindowPress { get; } = new("--window-press")
+    {
+        Description = "Press this button of the --window window once it is open, e.g. Open (to catch what the press starts).",
+        HelpName = "BUTTON",
+    };
+
     public Option<StartScreen> Open { get; } = new("--open")
     {
         Description = "Without --level, open at: title (default), menu, map, or loading (the map, then the load of the next level).",
@@ -191,6 +198,7 @@ public sealed class ZundoCommandLine
         Autoplay = parse.GetValue(Autoplay),
         Window = parse.GetValue(Window),
         WindowAnim = parse.GetValue(WindowAnim),
+        WindowPress = parse.GetValue(WindowPress),
         Open = parse.GetValue(Open),
         MapScroll = parse.GetValue(MapScroll),
         WindowSize = parse.GetValue(Size),

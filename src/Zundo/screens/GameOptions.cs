@@ -17,6 +17,9 @@ public sealed class GameOptions
 
     /// <summary>The in-animation the window of <see cref="Window"/> opens with; null keeps its own.</summary>
     public WinAnimType? WindowAnim { get; init; }
+
+    /// <summary>The name of a button of that window to press once it is open; null presses none.</summary>
+    public string? WindowPress { get; init; }
     /// <summary>Boosters to show by themselves: "Kind+Kind@row,column" picks them and presses the last on that cell; null for none.</summary>
     public string? Booster { get; init; }
 

@@ -67,6 +67,7 @@ public static class GameScene
         {
             // a new game session keeps the profile that lives on between scenes
             IPlayerProfile.Current = MatchPlayer.Instance;
+            RewardsSetup.Ensure(world);
             return;
         }
         var obj = world.Create("Player");
@@ -75,6 +76,7 @@ public static class GameScene
         // the refill counts the time the game was closed
         obj.AddComponent<LifeIncTimer>().countGlobalTime = true;
         obj.AddComponent<InfiniteLifeTimer>();
+        RewardsSetup.Ensure(world);
     }
 
     static Spawner SpawnerTemplate(IAssets assets)

@@ -49,6 +49,7 @@ public class CommandLineTests
         { "--open map --map-scroll 0.5", new DesktopOptions { Open = StartScreen.Map, MapScroll = 0.5f } },
         { "--open loading", new DesktopOptions { Open = StartScreen.Loading } },
         { "--size 1080x1920", new DesktopOptions { WindowSize = (1080, 1920) } },
+        { "--window StarChestTemplate --window-press Open", new DesktopOptions { Window = "StarChestTemplate", WindowPress = "Open" } },
     };
 
     [Theory]

@@ -62,7 +62,12 @@ public class TextTableTests
             gui.ShowAutoVictory("Congratulation!", "You are win", 1f);
             gui.ShowMessage("Sorry!", "You have no lifes.", 1.5f, null);
             gui.ShowMessage("", MatchBoard.NoMovesText, 1.5f, null);
-            host.StepSeconds(1f);
+            gui.ShowPopUp(RewardWindowTemplates.DailyRewardTemplate, null);
+            gui.ShowPopUp(RewardWindowTemplates.AchievementsTemplate, null);
+            gui.ShowPopUp(RewardWindowTemplates.StarChestTemplate, null)!.Open_Click();
+            StarChestController.Instance!.rewards.Clear();
+            gui.ShowPopUp(RewardWindowTemplates.StarChestTemplate, null)!.Open_Click();
+            host.StepSeconds(3f);
             var missing = TextTable.Current.Missing;
             TextTable.Current = null!;
             Assert.True(missing.Count == 0, "not in the text table: " + string.Join(" | ", missing));

@@ -45,6 +45,7 @@ public static class MatchWindowTemplates
         s.Add(nameof(MatchGUIController.RealCoinsShopTemplate), ShopWindowController.Create(null, VideoShopType.Coins));
         s.Add(nameof(MatchGUIController.RealLifeShop), ShopWindowController.Create(null, VideoShopType.Lives));
         s.Add(nameof(MatchGUIController.NoMovesTemplate), WarningMessController.Create(null, false));
+        RewardWindowTemplates.AddTo(s);
         foreach (var name in options.Windows.Keys)
         {
             if (!s.ByName.ContainsKey(name) && !Later.Contains(name))

@@ -13,11 +13,19 @@ public sealed class WindowPreview : Component, IUpdatable
 
     public string template = "";
     public WinAnimType? inAnim;
+    /// <summary>A button of the window to press once it is open, to catch what the press starts.</summary>
+    public string? press;
+    PopUpsController? opened;
     bool done;
 
     public void Update()
     {
         var gui = MatchGUIController.Instance;
+        if (done && press != null && opened is { IsVisible: true })
+        {
+            PressButton(opened, press);
+            press = null;
+        }
         if (done || gui == null)
         {
             return;
@@ -56,11 +64,24 @@ public sealed class WindowPreview : Component, IUpdatable
         }
         else
         {
-            gui.ShowPopUp(t, null, null);
+            opened = gui.ShowPopUp(t, null, null);
         }
         if (fader != null)
         {
             fader.winOptions = saved;
         }
+    }
+
+    static void PressButton(PopUpsController window, string name)
+    {
+        var buttons = new List<UiButton>();
+        window.Owner.GetComponentsInChildren(buttons);
+        var button = buttons.Find(b => b.Owner.Name == name);
+        if (button == null)
+        {
+            GameLog.Log("no button named " + name + " in " + window.description);
+            return;
+        }
+        button.ClickEvent?.Invoke();
     }
 }

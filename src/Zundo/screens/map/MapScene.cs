@@ -63,6 +63,7 @@ public static class MapScene
         content.Owner.AddComponent<MapScrollKeys>().view = scroll;
 
         BuildAvatar(canvasRect);
+        RewardsMapGui.Build(canvasRect);
         MainMenu.Ensure(world);
         root.AddComponent<mainmenuenabler>();
         TitleScreen.Build(world, root);

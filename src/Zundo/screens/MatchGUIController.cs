@@ -38,7 +38,8 @@ public sealed partial class MatchGUIController : SingleInstance<MatchGUIControll
         mb.WindowOpenHandler = WindowOpen;
     }
 
-    bool WindowOpen() => !HasNoPopUp;
+    /// <summary>A window waits for the player; a passing message does not, and must not hide a hung board.</summary>
+    bool WindowOpen() => popups.Exists(w => w is not WarningMessController { Passing: true });
 
     void Unlisten()
     {

@@ -40,11 +40,11 @@ public sealed class WarningMessController : PopUpsController
     {
         var w = WindowFrame.Build<WarningMessController>(parent, "Message", "", buttons ? new Vector2(860, 620) : new Vector2(820, 380));
         var panel = w.panel!;
+        w.Passing = !buttons;
         if (!buttons)
         {
             // a passing message does not stop play underneath
             w.Owner.GetComponent<UiImage>()!.Color = Color.Clear;
-            w.Owner.GetComponent<UiImage>()!.RaycastTarget = false;
         }
         float top = buttons ? 190 : 70;
         w.caption = UiKit.Label(panel, "Caption", "", 76, new Vector2(0, top), new Vector2(700, 100), TextStyle.Title, Color.FromRgb(0xC0392B));
@@ -62,8 +62,21 @@ public sealed class WarningMessController : PopUpsController
             outside.panel = panel;
             outside.Clicked = () => w.Back();
         }
+        if (!buttons)
+        {
+            // nor does its box: on a strip level it lies over the pieces the player is to swap
+            var graphics = new List<UiGraphic>();
+            w.Owner.GetComponentsInChildren(graphics);
+            foreach (var g in graphics)
+            {
+                g.RaycastTarget = false;
+            }
+        }
         return w;
     }
+
+    /// <summary>A timed message without buttons: it waits for no answer.</summary>
+    public bool Passing { get; private set; }
 
     public void SetMessage(string captionText, string messageText, bool yesButtonActive, bool cancelButtonActive, bool noButtonActive)
     {

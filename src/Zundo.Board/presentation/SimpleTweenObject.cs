@@ -141,10 +141,16 @@ public sealed class SimpleTweenObject
         {
             return;
         }
+        // a callback that cancels this tween frees the entry, and a tween it starts may take it over
+        int id = ID;
         int count = completeCallBack.Count;
         for (int i = 0; i < count && i < completeCallBack.Count; i++)
         {
             completeCallBack[i]();
+            if (ID != id)
+            {
+                return;
+            }
         }
         if (IsCycled)
         {
@@ -231,8 +237,10 @@ public sealed class SimpleTweenObject
         }
         if (onComplete)
         {
+            // the entry is free already: a tween started by a callback may take it over
+            int id = ID;
             int count = completeCallBack.Count;
-            for (int i = 0; i < count && i < completeCallBack.Count; i++)
+            for (int i = 0; i < count && i < completeCallBack.Count && ID == id; i++)
             {
                 completeCallBack[i]();
             }

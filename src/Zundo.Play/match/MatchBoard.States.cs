@@ -207,9 +207,13 @@ public sealed partial class MatchBoard
 
     const int ShuffleTries = 6;
 
+    /// <summary>Draws of new pieces before the board is left to shuffle again; a strip needs a few.</summary>
+    const int RenewTries = 30;
+
     /// <summary>
-    /// Deals the gathered pieces out again until the board holds a move; when a few deals find none
-    /// (a narrow board), new pieces are drawn, so the player never watches the board shuffle in a loop.
+    /// Deals the gathered pieces out again until the board holds a move and no ready-made line; when a
+    /// few deals find none (a narrow board), new pieces are drawn, so the player never watches the
+    /// board shuffle in a loop.
     /// </summary>
     void DealWithMove(List<GridCell> cells, List<GridObject> objects)
     {
@@ -224,20 +228,29 @@ public sealed partial class MatchBoard
                 pool[i].Owner.SetParent(c.Owner);
                 pool.RemoveAt(i);
             }
-            if (HasMove())
+            if (Playable())
             {
                 return;
             }
         }
         RenewIfNoLineCanForm(cells);
-        for (int attempt = 0; attempt < ShuffleTries && !HasMove(); attempt++)
+        for (int attempt = 0; attempt < RenewTries && !Playable(); attempt++)
         {
             RenewPieces(cells);
         }
     }
 
-    bool HasMove()
+    /// <summary>
+    /// A deal the player can play at once: a line in it would be collected, the refill could leave
+    /// no move, and the board would shuffle again without the player having moved.
+    /// </summary>
+    bool Playable()
     {
+        CollectGroups!.CreateGroups(3, false);
+        if (CollectGroups.Length > 0)
+        {
+            return false;
+        }
         EstimateGroups!.CreateGroups(2, true);
         return EstimateGroups.Length > 0;
     }
@@ -273,9 +286,15 @@ public sealed partial class MatchBoard
         }
         foreach (var c in cells)
         {
-            if (c.Match != null && c.DynamicMatchBomb == null)
+            var old = c.Match;
+            if (old != null && c.DynamicMatchBomb == null)
             {
-                c.SetObject(sc.GetMainRandom(CurrentGrid!.LcSet, GOSet, null));
+                // the new piece lands from where the shuffle gathered the old one, like the rest
+                var at = old.Owner.Position;
+                if (c.SetObject(sc.GetMainRandom(CurrentGrid!.LcSet, GOSet, null)) is { } piece)
+                {
+                    piece.Owner.Position = at;
+                }
             }
         }
     }

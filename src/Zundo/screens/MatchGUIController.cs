@@ -86,7 +86,18 @@ public sealed partial class MatchGUIController : GuiController
         mb.WindowOpenHandler = WindowOpen;
     }
 
-    bool WindowOpen() => !HasNoPopUp;
+    /// <summary>A window waits for the player; a passing message does not, and must not hide a hung board.</summary>
+    bool WindowOpen()
+    {
+        foreach (var w in PopupsList)
+        {
+            if (w is not WarningMessController { Passing: true })
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     void Unlisten()
     {
@@ -130,7 +141,7 @@ public sealed partial class MatchGUIController : GuiController
                 ShowAutoVictory(caption, message, showTime);
                 break;
             case BoardMessage.NoMoves:
-                ShowMessage(NoMovesTemplate, nameof(NoMovesTemplate), caption, message, showTime, null);
+                ShowMessageNoMoves(caption, message, showTime);
                 break;
             default:
                 ShowMessage(caption, message, showTime, null);
@@ -147,6 +158,8 @@ public sealed partial class MatchGUIController : GuiController
     public void ShowMessageTimeLeft(string caption, string message, float showTime) => ShowMessage(TimeLeftTemplate, nameof(TimeLeftTemplate), caption, message, showTime, null);
 
     public void ShowMessagMovesLeft(string caption, string message, float showTime) => ShowMessage(MovesLeftTemplate, nameof(MovesLeftTemplate), caption, message, showTime, null);
+
+    public void ShowMessageNoMoves(string caption, string message, float showTime) => ShowMessage(NoMovesTemplate, nameof(NoMovesTemplate), caption, message, showTime, null);
 
     public void ShowMessageGood(string caption, string message, float showTime) => ShowMessage(GoodTemplate, nameof(GoodTemplate), caption, message, showTime, null);
 

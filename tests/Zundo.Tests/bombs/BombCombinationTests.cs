@@ -156,10 +156,11 @@ public class BombCombinationTests
     [InlineData(BombDir.Radial, BombDir.Radial)]
     public void After_a_combination_the_board_refills_and_settles(BombDir source, BombDir target)
     {
-        using var f = Pair(source, target, (3, 2), (3, 3), frozen: false);
-        Assert.True(f.Settle());
+        // the filler holds no swap that makes a line: a board left to play first would shuffle the bombs apart
+        using var f = Pair(source, target, (3, 2), (3, 3));
         int moves = f.Board.WinController.MovesRest;
         SwapHelper.Swap(f[3, 2], f[3, 3]);
+        f.Board.canPlay = true;
         Assert.True(f.Settle());
         Assert.Equal(moves - 1, f.Board.WinController.MovesRest);
         Assert.Empty(f.Grid.GetFreeCells(true));

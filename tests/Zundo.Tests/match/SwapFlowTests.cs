@@ -258,5 +258,34 @@ public class SwapFlowTests
         }
         Assert.True(said <= 1);
     }
-}
 
+    [Theory]
+    [InlineData(1020035UL)]
+    [InlineData(1020049UL)]
+    public void The_strip_level_played_to_its_end_never_hangs_in_a_shuffle_and_shuffles_at_most_once_a_move(ulong seed)
+    {
+        // boards the simulator once found hung after a shuffle that drew new pieces
+        var assets = new FileAssets(FileAssets.FindRoot()!);
+        var sim = new LevelSimulator(assets);
+        using var host = new HeadlessHost(seed, assets: assets, frameTime: LevelSimulator.FrameTime, layoutUi: false);
+        GameSession.Begin(GameMode.Play, showMission: false, sim.Data.Game);
+        var board = GameScene.Build(sim.Data.Game, 2);
+        host.World.Create("AutoPlayer").AddComponent<AutoPlayer>().thinkTime = LevelSimulator.ThinkTime;
+        int lastMoves = -1;
+        int inRow = 0;
+        int most = 0;
+        board.MessageEvent += (kind, _, _, _) =>
+        {
+            if (kind != BoardMessage.NoMoves)
+            {
+                return;
+            }
+            inRow = board.WinController.MovesRest == lastMoves ? inRow + 1 : 1;
+            lastMoves = board.WinController.MovesRest;
+            most = Math.Max(most, inRow);
+        };
+        Assert.True(host.StepUntil(() => board.IsFinished, 20000));
+        Assert.False(board.Stuck);
+        Assert.Equal(1, most);
+    }
+}

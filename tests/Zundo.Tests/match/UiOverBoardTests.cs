@@ -55,4 +55,22 @@ public class UiOverBoardTests
         Assert.True(f.Settle());
         Assert.Equal(moves - 1, f.Board.WinController.MovesRest);
     }
+
+    [Fact]
+    public void A_passing_message_over_the_pieces_takes_no_presses_and_waits_for_no_answer()
+    {
+        using var f = new BoardFixture(Board);
+        Assert.True(f.Settle());
+        var from = Screen(f, 3, 2);
+        MatchGUIController.Instance!.ShowMessageNoMoves("", MatchBoard.NoMovesText, 1.5f);
+        f.Host.Step(3);
+        Assert.False(f.Board.WindowOpenHandler!());
+        int moves = f.Board.WinController.MovesRest;
+
+        Drag(f, from, Screen(f, 2, 2));
+        f.Host.Step(3);
+        Assert.False(f.Host.Engine.Ui.IsOverUi(from));
+        Assert.True(f.Settle());
+        Assert.Equal(moves - 1, f.Board.WinController.MovesRest);
+    }
 }

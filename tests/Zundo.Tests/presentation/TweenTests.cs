@@ -165,4 +165,28 @@ public class TweenTests
     {
         Assert.Equal(expected, Easing.Get(ease)!(p, 1, 1), 4);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tween_started_in_a_completion_that_frees_its_own_entry_still_runs_to_its_end(bool byCancel)
+    {
+        // the shuffle's last jump lands, its callback draws new pieces (cancelling the jumping one's tweens) and starts the landings
+        using var host = Host(0.1f);
+        var owner = host.World.Create("old");
+        var next = host.World.Create("new");
+        int landings = 0;
+        float reached = 0;
+        var jump = SimpleTween.Value(owner, 0, 1, 0.1f).AddCompleteCallBack(() =>
+        {
+            SimpleTween.Cancel(owner, false);
+            SimpleTween.Value(next, 0, 1, 0.2f).SetOnUpdate(v => reached = v).AddCompleteCallBack(() => { }).AddCompleteCallBack(() => landings++);
+        }).AddCompleteCallBack(() => { });
+        if (byCancel)
+        {
+            jump.Cancel(true);
+        }
+        host.Step(4);
+        Assert.Equal((1f, 1), (reached, landings));
+    }
 }

@@ -69,6 +69,7 @@ public sealed class WarningMessController : PopUpsController
     {
         var w = WindowFrame.Build<WarningMessController>(parent, buttons ? "Question" : "Message", "", buttons ? QuestionSize : TimedSize, buttons);
         var panel = w.panel!;
+        w.Passing = !buttons;
         float top = buttons ? QuestionCaptionY : TimedCaptionY;
         w.caption = UiKit.Label(panel, "Caption", "", CaptionFontSize, new Vector2(0, top), CaptionBox, TextStyle.Title, CaptionColour);
         w.message = UiKit.Label(panel, "Message", "", MessageFontSize, new Vector2(0, top - MessageBelowCaption), MessageBox);
@@ -85,8 +86,21 @@ public sealed class WarningMessController : PopUpsController
             outside.panel = panel;
             outside.Clicked = w.Outside_Click;
         }
+        if (!buttons)
+        {
+            // nor does its box: on a strip level it lies over the pieces the player is to swap
+            var graphics = new List<UiGraphic>();
+            w.Owner.GetComponentsInChildren(graphics);
+            foreach (var g in graphics)
+            {
+                g.RaycastTarget = false;
+            }
+        }
         return w;
     }
+
+    /// <summary>A timed message without buttons: it waits for no answer.</summary>
+    public bool Passing { get; private set; }
 
     public void SetMessage(string captionText, string messageText, bool yesButtonActive, bool cancelButtonActive, bool noButtonActive)
     {

@@ -100,7 +100,8 @@ public sealed class BenchRunner : IFrameObserver
         wasResting = resting;
         if (options.RestSeconds != null)
         {
-            ClickMissionAway();
+            // the level opens with its mission; a resting board is one the player looks at
+            MissionWindowController.PlayIfShown();
             if (settled || settledFrames > 0)
             {
                 settledFrames++;
@@ -129,24 +130,6 @@ public sealed class BenchRunner : IFrameObserver
             view.VerticalNormalizedPosition = phase <= 1f ? phase : 2f - phase;
         }
         return update.Count < MapFrames;
-    }
-
-    // the level opens with its mission; a resting board is one the player looks at
-    static void ClickMissionAway()
-    {
-        var gui = MatchGUIController.Instance;
-        if (gui == null)
-        {
-            return;
-        }
-        foreach (var w in gui.PopupsList)
-        {
-            if (w is MissionWindowController { IsVisible: true } mission)
-            {
-                mission.Play_Click();
-                return;
-            }
-        }
     }
 
     static double Percentile(List<double> values, double p)

@@ -50,7 +50,7 @@ public sealed class BoosterDemo : Component, IUpdatable
                 }
             }
         }
-        ClosePlayWindow();
+        MissionWindowController.PlayIfShown();
         var last = boosters[^1];
         var cell = board.CurrentGrid?[row, column];
         if (last == null || cell == null)
@@ -75,23 +75,6 @@ public sealed class BoosterDemo : Component, IUpdatable
         if (pressedFrames++ == tapAfterFrames)
         {
             board.MatchPointerDownHandler(cell);
-        }
-    }
-
-    static void ClosePlayWindow()
-    {
-        var gui = MatchGUIController.Instance;
-        if (gui == null)
-        {
-            return;
-        }
-        foreach (var w in gui.PopupsList)
-        {
-            if (w is MissionWindowController { IsVisible: true } mission)
-            {
-                mission.Play_Click();
-                return;
-            }
         }
     }
 }

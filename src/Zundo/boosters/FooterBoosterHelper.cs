@@ -29,24 +29,15 @@ public sealed class FooterBoosterHelper : Component, IBoosterButton
     /// <summary>Builds the button under the row: a slot with the booster's picture, a count badge and a shop badge.</summary>
     public static FooterBoosterHelper Build(RectTransform parent, Booster b)
     {
-        var button = Ui.Button("Booster " + b.boosterTemplate.name, parent, UiKit.Pic("booster_slot"));
+        var button = BoosterTileParts.Slot("Booster " + b.boosterTemplate.name, parent, 150);
         var rt = button.Owner.GetComponent<RectTransform>()!;
-        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
-        rt.SizeDelta = new Vector2(150, 150);
         button.DisabledTint = Color.White;
         var h = button.Owner.AddComponent<FooterBoosterHelper>();
         h.boosterButton = button;
         h.boosterImage = UiKit.Icon(rt, "Image", b.GetGUIImage(), Vector2.Zero, new Vector2(120, 120));
         h.instantiatePosition = h.boosterImage.RectTransform;
-        var badge = UiKit.Icon(rt, "Count", UiKit.Pic("count_badge"), new Vector2(52, -52), new Vector2(64, 64));
-        h.boosterCounter = UiKit.Label(badge.RectTransform!, "Text", "", 40, Vector2.Zero, new Vector2(56, 50), TextStyle.Title, Color.White);
-        var shop = Ui.Button("Shop", rt, UiKit.Pic("button_green_round_normal"));
-        var srt = shop.Owner.GetComponent<RectTransform>()!;
-        srt.AnchorMin = srt.AnchorMax = new Vector2(0.5f, 0.5f);
-        srt.AnchoredPosition = new Vector2(52, -52);
-        srt.SizeDelta = new Vector2(64, 64);
-        UiKit.Icon(srt, "Plus", UiKit.Pic("icon_plus"), Vector2.Zero, new Vector2(40, 40));
-        h.shopButton = shop;
+        h.boosterCounter = BoosterTileParts.CountBadge(rt, new Vector2(52, -52), 64, 40, new Vector2(56, 50));
+        h.shopButton = BoosterTileParts.ShopBadge(rt, new Vector2(52, -52), 64, 40);
         return h;
     }
 
@@ -82,16 +73,11 @@ public sealed class FooterBoosterHelper : Component, IBoosterButton
         {
             return;
         }
-        if (boosterCounter != null)
-        {
-            boosterCounter.Text = UiKit.Number(booster.Count);
-            boosterCounter.Owner.Parent?.SetActive(booster.Count > 0);
-        }
-        shopButton?.Owner.SetActive(booster.Count == 0);
+        BoosterTileParts.ShowCount(booster.Count, boosterCounter, shopButton);
         bool suits = booster.SuitsLevel();
         if (boosterImage != null && !booster.IsActive)
         {
-            boosterImage.Color = suits ? Color.White : new Color(0.45f, 0.45f, 0.45f, 0.8f);
+            boosterImage.Color = BoosterTileParts.Tint(suits);
         }
         if (boosterButton != null)
         {

@@ -58,22 +58,13 @@ public sealed class MissionBoosterHelper : Component
     /// <summary>The game's tile: a slot with the picture, a count badge, a shop badge and a check.</summary>
     public static MissionBoosterHelper Build(RectTransform parent)
     {
-        var button = Ui.Button("BoosterTile", parent, UiKit.Pic("booster_slot"));
+        var button = BoosterTileParts.Slot("BoosterTile", parent, 170);
         var rt = button.Owner.GetComponent<RectTransform>()!;
-        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
-        rt.SizeDelta = new Vector2(170, 170);
         var h = button.Owner.AddComponent<MissionBoosterHelper>();
         h.boosterButton = button;
         h.boosterImage = UiKit.Icon(rt, "Image", null, Vector2.Zero, new Vector2(130, 130));
-        var badge = UiKit.Icon(rt, "Count", UiKit.Pic("count_badge"), new Vector2(58, -58), new Vector2(68, 68));
-        h.boosterCounter = UiKit.Label(badge.RectTransform!, "Text", "", 42, Vector2.Zero, new Vector2(60, 52), TextStyle.Title, Color.White);
-        var shop = Ui.Button("Shop", rt, UiKit.Pic("button_green_round_normal"));
-        var srt = shop.Owner.GetComponent<RectTransform>()!;
-        srt.AnchorMin = srt.AnchorMax = new Vector2(0.5f, 0.5f);
-        srt.AnchoredPosition = new Vector2(58, -58);
-        srt.SizeDelta = new Vector2(68, 68);
-        UiKit.Icon(srt, "Plus", UiKit.Pic("icon_plus"), Vector2.Zero, new Vector2(42, 42));
-        h.shopButton = shop;
+        h.boosterCounter = BoosterTileParts.CountBadge(rt, new Vector2(58, -58), 68, 42, new Vector2(60, 52));
+        h.shopButton = BoosterTileParts.ShopBadge(rt, new Vector2(58, -58), 68, 42);
         h.check = UiKit.Icon(rt, "Check", UiKit.Pic("icon_check"), new Vector2(-58, 58), new Vector2(64, 64));
         return h;
     }
@@ -105,17 +96,12 @@ public sealed class MissionBoosterHelper : Component
         {
             return;
         }
-        if (boosterCounter != null)
-        {
-            boosterCounter.Text = UiKit.Number(booster.Count);
-            boosterCounter.Owner.Parent?.SetActive(booster.Count > 0);
-        }
-        shopButton?.Owner.SetActive(booster.Count == 0);
+        BoosterTileParts.ShowCount(booster.Count, boosterCounter, shopButton);
         bool suits = profile || booster.SuitsLevel();
         check?.Owner.SetActive(!profile && booster.Use);
         if (boosterImage != null)
         {
-            boosterImage.Color = suits ? Color.White : new Color(0.45f, 0.45f, 0.45f, 0.8f);
+            boosterImage.Color = BoosterTileParts.Tint(suits);
         }
         if (boosterButton != null)
         {

@@ -6,23 +6,12 @@ namespace Zundo;
 /// Counts down the infinite-life period the profile keeps and ends it. The profile's stored end is
 /// the authority: every start rebuilds the countdown from it.
 /// </summary>
-public sealed class InfiniteLifeTimer : SingleInstance<InfiniteLifeTimer>, IUpdatable
+public sealed class InfiniteLifeTimer : LifeCountdown<InfiniteLifeTimer>
 {
     public string lifeInfTimerName = "lifeinfinite";
     public bool debug;
 
-    GlobalTimer? gTimer;
     MatchPlayer? player;
-
-    public bool IsWork { get; private set; }
-
-    public float RestDays { get; private set; }
-
-    public float RestHours { get; private set; }
-
-    public float RestMinutes { get; private set; }
-
-    public float RestSeconds { get; private set; }
 
     protected override void Start()
     {
@@ -50,14 +39,6 @@ public sealed class InfiniteLifeTimer : SingleInstance<InfiniteLifeTimer>, IUpda
         }
         DropTimer();
         base.OnDestroy();
-    }
-
-    public void Update()
-    {
-        if (IsWork)
-        {
-            gTimer?.Update();
-        }
     }
 
     /// <summary>
@@ -88,7 +69,7 @@ public sealed class InfiniteLifeTimer : SingleInstance<InfiniteLifeTimer>, IUpda
         }
         // whole seconds rounded up, so the countdown never ends before the stored end does
         long total = (long)Math.Ceiling(Math.Max(0, player.GetInfLifeTimeRest().TotalSeconds));
-        Begin(new GlobalTimer(lifeInfTimerName, total / 86400, total % 86400 / 3600, total % 3600 / 60, total % 60));
+        Begin(NewTimer(lifeInfTimerName, total));
         if (debug)
         {
             GameLog.Log("start new");
@@ -98,34 +79,7 @@ public sealed class InfiniteLifeTimer : SingleInstance<InfiniteLifeTimer>, IUpda
     /// <summary>Goes on with the stored countdown (nothing calls it: the profile's end is rebuilt instead).</summary>
     public void StartExistingTimer() => Begin(new GlobalTimer(lifeInfTimerName));
 
-    void Begin(GlobalTimer timer)
-    {
-        DropTimer();
-        gTimer = timer;
-        gTimer.TickRestDaysHourMinSecEvent += TickRestDaysHourMinSecHandler;
-        gTimer.TimePassedEvent += TimePassedHandler;
-        IsWork = true;
-    }
-
-    void DropTimer()
-    {
-        if (gTimer != null)
-        {
-            gTimer.TickRestDaysHourMinSecEvent -= TickRestDaysHourMinSecHandler;
-            gTimer.TimePassedEvent -= TimePassedHandler;
-            gTimer = null;
-        }
-    }
-
-    public void TickRestDaysHourMinSecHandler(int d, int h, int m, float s)
-    {
-        RestDays = d;
-        RestHours = h;
-        RestMinutes = m;
-        RestSeconds = s;
-    }
-
-    public void TimePassedHandler(double initTime, double realTime)
+    public override void TimePassedHandler(double initTime, double realTime)
     {
         IsWork = false;
         if (player == null)

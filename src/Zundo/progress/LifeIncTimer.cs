@@ -9,7 +9,7 @@ namespace Zundo;
 /// <see cref="countGlobalTime"/> the countdown of an earlier run goes on, and a long absence pays
 /// every interval it covered at once.
 /// </summary>
-public sealed class LifeIncTimer : SingleInstance<LifeIncTimer>, IUpdatable
+public sealed class LifeIncTimer : LifeCountdown<LifeIncTimer>
 {
     public string lifeIncTimerName = "lifeinc";
     public int lifeIncTime = 20;
@@ -17,21 +17,10 @@ public sealed class LifeIncTimer : SingleInstance<LifeIncTimer>, IUpdatable
     public bool countGlobalTime;
     public bool debug = true;
 
-    GlobalTimer? gTimer;
     MatchPlayer? player;
 
-    public bool IsWork { get; private set; }
-
-    public float RestDays { get; private set; }
-
-    public float RestHours { get; private set; }
-
-    public float RestMinutes { get; private set; }
-
-    public float RestSeconds { get; private set; }
-
     /// <summary>The countdown being run; none before the first start.</summary>
-    public GlobalTimer? Timer => gTimer;
+    public GlobalTimer? Timer => Current;
 
     public event Action<int, int, int, float>? TickRestDaysHourMinSecEvent;
     public event Action? TimePassedEvent;
@@ -73,22 +62,13 @@ public sealed class LifeIncTimer : SingleInstance<LifeIncTimer>, IUpdatable
         base.OnDestroy();
     }
 
-    public void Update()
-    {
-        if (IsWork)
-        {
-            gTimer?.Update();
-        }
-    }
-
     bool CanStart() => player != null && !player.HasInfiniteLife() && BelowLimit(player.Life) && !IsWork;
 
     bool BelowLimit(long lifes) => lifes < incIfLessThan;
 
     public void StartNewTimer()
     {
-        Split((long)Interval, out int d, out int h, out int m, out int s);
-        Begin(new GlobalTimer(lifeIncTimerName, d, h, m, s));
+        Begin(NewTimer(lifeIncTimerName, (long)Interval));
         if (debug)
         {
             GameLog.Log("start new");
@@ -98,9 +78,7 @@ public sealed class LifeIncTimer : SingleInstance<LifeIncTimer>, IUpdatable
     /// <summary>A shorter first interval: what is left of one after a long absence.</summary>
     public void StartNewTimer(int seconds)
     {
-        // split first: the timer takes at most 60 seconds and 60 minutes per part
-        Split(Math.Max(0, seconds), out int d, out int h, out int m, out int s);
-        Begin(new GlobalTimer(lifeIncTimerName, d, h, m, s));
+        Begin(NewTimer(lifeIncTimerName, Math.Max(0, seconds)));
         if (debug)
         {
             GameLog.Log("start new not full");
@@ -109,43 +87,13 @@ public sealed class LifeIncTimer : SingleInstance<LifeIncTimer>, IUpdatable
 
     public void StartExistingTimer() => Begin(new GlobalTimer(lifeIncTimerName));
 
-    static void Split(long total, out int days, out int hours, out int minutes, out int seconds)
+    public override void TickRestDaysHourMinSecHandler(int d, int h, int m, float s)
     {
-        days = (int)(total / 86400);
-        hours = (int)(total % 86400 / 3600);
-        minutes = (int)(total % 3600 / 60);
-        seconds = (int)(total % 60);
-    }
-
-    void Begin(GlobalTimer timer)
-    {
-        DropTimer();
-        gTimer = timer;
-        gTimer.TickRestDaysHourMinSecEvent += TickRestDaysHourMinSecHandler;
-        gTimer.TimePassedEvent += TimePassedHandler;
-        IsWork = true;
-    }
-
-    void DropTimer()
-    {
-        if (gTimer != null)
-        {
-            gTimer.TickRestDaysHourMinSecEvent -= TickRestDaysHourMinSecHandler;
-            gTimer.TimePassedEvent -= TimePassedHandler;
-            gTimer = null;
-        }
-    }
-
-    public void TickRestDaysHourMinSecHandler(int d, int h, int m, float s)
-    {
-        RestDays = d;
-        RestHours = h;
-        RestMinutes = m;
-        RestSeconds = s;
+        base.TickRestDaysHourMinSecHandler(d, h, m, s);
         TickRestDaysHourMinSecEvent?.Invoke(d, h, m, s);
     }
 
-    public void TimePassedHandler(double initTime, double realTime)
+    public override void TimePassedHandler(double initTime, double realTime)
     {
         GameLog.Log("Time Passed event : " + initTime.ToString(CultureInfo.InvariantCulture) + " : " + realTime.ToString(CultureInfo.InvariantCulture));
         if (player == null)
@@ -214,14 +162,5 @@ public sealed class LifeIncTimer : SingleInstance<LifeIncTimer>, IUpdatable
         {
             StartNewTimer();
         }
-    }
-
-    void Stop()
-    {
-        IsWork = false;
-        RestDays = 0;
-        RestHours = 0;
-        RestMinutes = 0;
-        RestSeconds = 0;
     }
 }

@@ -91,4 +91,23 @@ public sealed partial class MissionWindowController : PopUpsController
     }
 
     public void Play_Click() => CloseWindow();
+
+    /// <summary>Presses play on the level's mission window if it is showing, for runs nobody plays by hand; false when it is not.</summary>
+    public static bool PlayIfShown()
+    {
+        var gui = MatchGUIController.Instance;
+        if (gui == null)
+        {
+            return false;
+        }
+        foreach (var w in gui.PopupsList)
+        {
+            if (w is MissionWindowController { IsVisible: true } mission)
+            {
+                mission.Play_Click();
+                return true;
+            }
+        }
+        return false;
+    }
 }

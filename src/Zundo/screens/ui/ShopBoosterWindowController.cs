@@ -9,7 +9,7 @@ namespace Zundo;
 /// The narrowing matches by substring: product ids are the boosters' catalogue ids, all of one length,
 /// so none is part of another.
 /// </summary>
-public class ShopBoosterWindowController : PopUpsController
+public class ShopBoosterWindowController : ShopTabsWindow
 {
     public static readonly Vector2 Size = new(900, 1560);
     public static readonly Vector2 CaptionPosition = new(0, 630);
@@ -31,10 +31,7 @@ public class ShopBoosterWindowController : PopUpsController
 
     static Request Next => GameSession.Current.Part<Request>();
 
-    public RectTransform? ThingsParent;
     public InGameShopType shopType = InGameShopType.Booster;
-    public SceneObject? scrollFlag;
-    public List<ShopThingHelper> shopThings = new();
     public UiText? caption;
 
     public static string? ID
@@ -55,18 +52,11 @@ public class ShopBoosterWindowController : PopUpsController
         var p = w.panel!;
         w.caption = UiKit.Label(p, "Caption", "", CaptionFontSize, CaptionPosition, CaptionBox, TextStyle.Title);
         w.ThingsParent = Ui.Node("Things", p).Place(new Vector2(0.5f, 0.5f), ThingsPosition, ThingsBox, new Vector2(0.5f, 1f));
-        w.scrollFlag = UiKit.Icon(p, "ScrollFlag", UiKit.Pic("icon_next"), ScrollFlagPosition, new Vector2(80, 80)).Owner;
-        UiKit.Button(p, "Close", "Close", ClosePosition, "red", "wide").ClickEvent += w.Close_Click;
+        w.BuildFlagAndClose(p, ScrollFlagPosition, ClosePosition);
         return w;
     }
 
-    public override void RefreshWindow()
-    {
-        base.RefreshWindow();
-        CreateThingTab();
-    }
-
-    public void CreateThingTab()
+    public override void CreateThingTab()
     {
         ShopTabs.Clear(ThingsParent, shopThings);
         var purchaser = InGamePurchaser.Instance;
@@ -100,6 +90,4 @@ public class ShopBoosterWindowController : PopUpsController
         var last = pictureName[(pictureName.LastIndexOf('/') + 1)..].Replace('_', ' ');
         return last.Length == 0 ? last : char.ToUpperInvariant(last[0]) + last[1..];
     }
-
-    public void Close_Click() => CloseWindow();
 }

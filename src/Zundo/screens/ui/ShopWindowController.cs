@@ -4,7 +4,7 @@ using Zundo.Platform;
 namespace Zundo;
 
 /// <summary>The coins window or the lives window: the video offers of one kind, each a tab whose button plays the video.</summary>
-public sealed class ShopWindowController : PopUpsController
+public sealed class ShopWindowController : ShopTabsWindow
 {
     public static readonly Vector2 Size = new(900, 1100);
     public static readonly Vector2 ThingsPosition = new(0, 380);
@@ -16,10 +16,7 @@ public sealed class ShopWindowController : PopUpsController
     public static readonly Vector2 ScrollFlagPosition = new(390, -360);
     public const int ScrollFlagAbove = 5;
 
-    public RectTransform? ThingsParent;
     public VideoShopType shopType;
-    public SceneObject? scrollFlag;
-    public List<ShopThingHelper> shopThings = new();
 
     public static ShopWindowController Create(RectTransform? parent, VideoShopType kind)
     {
@@ -29,18 +26,11 @@ public sealed class ShopWindowController : PopUpsController
         var p = w.panel!;
         UiKit.Label(p, "Note", "Watch a video for a gift", 44, NotePosition, NoteBox);
         w.ThingsParent = Ui.Node("Things", p).Place(new Vector2(0.5f, 0.5f), ThingsPosition - new Vector2(0, 80), ThingsBox, new Vector2(0.5f, 1f));
-        w.scrollFlag = UiKit.Icon(p, "ScrollFlag", UiKit.Pic("icon_next"), ScrollFlagPosition, new Vector2(80, 80)).Owner;
-        UiKit.Button(p, "Close", "Close", ClosePosition, "red", "wide").ClickEvent += w.Close_Click;
+        w.BuildFlagAndClose(p, ScrollFlagPosition, ClosePosition);
         return w;
     }
 
-    public override void RefreshWindow()
-    {
-        base.RefreshWindow();
-        CreateThingTab();
-    }
-
-    public void CreateThingTab()
+    public override void CreateThingTab()
     {
         ShopTabs.Clear(ThingsParent, shopThings);
         var offers = VideoPurchaser.Instance?.gameProducts;
@@ -58,6 +48,4 @@ public sealed class ShopWindowController : PopUpsController
         }
         scrollFlag?.SetActive(shopThings.Count > ScrollFlagAbove);
     }
-
-    public void Close_Click() => CloseWindow();
 }

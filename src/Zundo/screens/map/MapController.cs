@@ -179,7 +179,7 @@ public sealed class MapController : SingleInstance<MapController>
     {
         if (NoLivesEvent == null)
         {
-            GameLog.Once("the lives window is not built yet: a level press without lives shows the message only");
+            GameLog.Once("no lives window on this screen: a level press without lives shows the message only");
             return;
         }
         NoLivesEvent();

@@ -91,7 +91,7 @@ public sealed class FailedWindowController : PopUpsController
 
     public void Map_Click()
     {
-        CloseEvent += _ => SceneLoader.Instance?.LoadScene(SceneLoader.MapScene);
+        CloseEvent += _ => LevelLeave.ToMap();
         CloseWindow();
     }
 }

@@ -96,7 +96,7 @@ public sealed class VictoryWindowController : PopUpsController
 
     public void Map_Click()
     {
-        CloseEvent += _ => SceneLoader.Instance?.LoadScene(SceneLoader.MapScene);
+        CloseEvent += _ => LevelLeave.ToMap();
         CloseWindow();
     }
 

@@ -130,7 +130,7 @@ public sealed class FailedWindowController : PopUpsController
             CloseWindow();
             return;
         }
-        CloseEvent += _ => MatchGUIController.Instance?.ShowMessage("Sorry!", "You have no lifes.", 1.5f, () => SceneLoader.Instance?.LoadScene(SceneLoader.MapScene));
+        CloseEvent += _ => MatchGUIController.Instance?.ShowMessage("Sorry!", "You have no lifes.", 1.5f, LevelLeave.ToMap);
         CloseWindow();
     }
 

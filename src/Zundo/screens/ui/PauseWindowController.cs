@@ -6,9 +6,9 @@ namespace Zundo;
 /// <summary>The pause window: resume, leave the level for the map, or ask whether to quit it.</summary>
 public sealed class PauseWindowController : PopUpsController
 {
-    public static readonly Vector2 Size = new(820, 700);
-    public static readonly Vector2 ResumePosition = new(0, 80);
-    public static readonly Vector2 MapPosition = new(0, -70);
+    public static readonly Vector2 Size = new(820, 780);
+    public static readonly Vector2 ResumePosition = new(0, 120);
+    public static readonly Vector2 MapPosition = new(0, -50);
     public static readonly Vector2 ExitPosition = new(0, -220);
     static readonly Color BackgroundColour = Color.FromRgb(0x1A1030);
 

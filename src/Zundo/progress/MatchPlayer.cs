@@ -236,9 +236,15 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerPr
 
     public void SetDefaultHardMode() => SetHardMode(defHardMode);
 
+    /// <summary>Sets the cleaned name (<see cref="PlayerName.Clean"/>); a name with nothing left keeps the old one, or the default when there is none.</summary>
     public void SetFullName(string? name)
     {
-        if (!string.IsNullOrEmpty(name) && name != FullName)
+        name = PlayerName.Clean(name);
+        if (name.Length == 0 && FullName.Length == 0)
+        {
+            name = PlayerName.Clean(defFullName);
+        }
+        if (name.Length > 0 && name != FullName)
         {
             FullName = name;
             if (saveData)

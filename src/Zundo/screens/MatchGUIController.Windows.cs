@@ -10,6 +10,13 @@ public sealed partial class MatchGUIController
             begin();
             return;
         }
-        ShowMission(begin);
+        MissionWindowController? w = null;
+        w = ShowMission(() =>
+        {
+            if (w?.LeftForMap != true)
+            {
+                begin();
+            }
+        });
     }
 }

@@ -175,9 +175,9 @@ public sealed partial class MatchGUIController : GuiController
 
     public MissionWindowController? ShowMission(Action? closeCallback) => Show(MissionTemplate, nameof(MissionTemplate), null, null, null, closeCallback);
 
-    /// <summary>Leave the level? Yes goes to the map (no life is taken here); No stays.</summary>
+    /// <summary>Leave the level? Yes goes to the map at the price every way out pays; No stays.</summary>
     public WarningMessController? ShowQuit() =>
-        CreateMessage(QuitTemplate, nameof(QuitTemplate), "Quit?", "Leave this level?", () => SceneLoader.Instance?.LoadScene(SceneLoader.MapScene), null, () => { });
+        CreateMessage(QuitTemplate, nameof(QuitTemplate), "Quit?", "Leave this level?", LevelLeave.ToMap, null, () => { });
 
     public PauseWindowController? ShowPause(Action? openCallBack, Action? closeCallBack) => Show(PauseTemplate, nameof(PauseTemplate), null, null, openCallBack, closeCallBack);
 

@@ -11,6 +11,19 @@ public sealed class FailedWindowController : PopUpsController
     public RectTransform? targetsContainer;
     public UiImage? scoreComplete;
     public UiImage? scoreUnComplete;
+    public bool useAds = true;
+
+    /// <summary>Failures seen in this game, kept across levels and screens: every second one shows an interstitial.</summary>
+    public static int failsCounter
+    {
+        get => GameSession.Current.Part<FailCount>().count;
+        private set => GameSession.Current.Part<FailCount>().count = value;
+    }
+
+    sealed class FailCount
+    {
+        public int count;
+    }
 
     public static readonly Vector2 Size = new(900, 900);
     public static readonly Vector2 LevelPosition = new(0, 270);
@@ -44,6 +57,38 @@ public sealed class FailedWindowController : PopUpsController
         UiKit.Button(p, "Map", "Map", MapPosition, "blue", "small").ClickEvent += w.Map_Click;
         UiKit.Button(p, "Replay", "Replay", ReplayPosition, "green", "small", ReplayWidth).ClickEvent += w.Replay_Click;
         return w;
+    }
+
+    protected override void Start()
+    {
+        failsCounter += 1;
+        if (useAds && failsCounter % 2 == 0)
+        {
+            GameLog.Log("show ads");
+            ShowInterstitial();
+        }
+    }
+
+    /// <summary>The sound is off while the interstitial covers the screen and back as it was after.</summary>
+    static void ShowInterstitial()
+    {
+        var sound = SoundMaster.Instance;
+        bool wasOn = sound?.SoundOn ?? false;
+        bool muted = false;
+        AdsControl.Instance?.ShowInterstitial(
+            () =>
+            {
+                muted = true;
+                sound?.SetSound(false);
+            },
+            () =>
+            {
+                if (muted)
+                {
+                    muted = false;
+                    sound?.SetSound(wasOn);
+                }
+            });
     }
 
     public override void RefreshWindow()
@@ -85,13 +130,13 @@ public sealed class FailedWindowController : PopUpsController
             CloseWindow();
             return;
         }
-        CloseEvent += _ => MatchGUIController.Instance?.ShowMessage("Sorry!", "You have no lifes.", 1.5f, () => SceneLoader.Instance?.LoadScene(SceneLoader.MapScene));
+        CloseEvent += _ => MatchGUIController.Instance?.ShowMessage("Sorry!", "You have no lifes.", 1.5f, LevelLeave.ToMap);
         CloseWindow();
     }
 
     public void Map_Click()
     {
-        CloseEvent += _ => SceneLoader.Instance?.LoadScene(SceneLoader.MapScene);
+        CloseEvent += _ => LevelLeave.ToMap();
         CloseWindow();
     }
 }

@@ -31,7 +31,12 @@ public sealed partial class MissionWindowController : PopUpsController
     public static readonly Vector2 ScorePosition = new(0, -235);
     public static readonly Vector2 ScoreBox = new(700, 80);
     public const float ScoreFontSize = 64;
-    public static readonly Vector2 PlayPosition = new(0, -380);
+    public static readonly Vector2 MapPosition = new(-200, -380);
+    public static readonly Vector2 PlayPosition = new(180, -380);
+    public const float PlayWidth = 320;
+
+    /// <summary>The player chose the map: the level is not to start when the window has closed.</summary>
+    public bool LeftForMap { get; private set; }
 
     public static MissionWindowController Create(RectTransform? parent)
     {
@@ -43,7 +48,8 @@ public sealed partial class MissionWindowController : PopUpsController
         w.targetsContainer = Ui.Node("Targets", p).Place(new Vector2(0.5f, 0.5f), TargetsPosition, TargetsBox);
         w.getScoreText = UiKit.Label(p, "GetScore", "Get a score of", GetScoreFontSize, GetScorePosition, GetScoreBox);
         w.scoreText = UiKit.Label(p, "Score", "", ScoreFontSize, ScorePosition, ScoreBox, TextStyle.Title);
-        UiKit.Button(p, "Play", "Play", PlayPosition, "green", "wide").ClickEvent += w.Play_Click;
+        UiKit.Button(p, "Map", "Map", MapPosition, "blue", "small").ClickEvent += w.ToMap_Click;
+        UiKit.Button(p, "Play", "Play", PlayPosition, "green", "small", PlayWidth).ClickEvent += w.Play_Click;
         w.BoostersParent = BoosterTray(p);
         return w;
     }
@@ -91,6 +97,18 @@ public sealed partial class MissionWindowController : PopUpsController
     }
 
     public void Play_Click() => CloseWindow();
+
+    public void ToMap_Click()
+    {
+        // once closing (play was pressed) the choice is made
+        if (!IsVisible)
+        {
+            return;
+        }
+        LeftForMap = true;
+        CloseEvent += _ => LevelLeave.ToMap();
+        CloseWindow();
+    }
 
     /// <summary>Presses play on the level's mission window if it is showing, for runs nobody plays by hand; false when it is not.</summary>
     public static bool PlayIfShown()

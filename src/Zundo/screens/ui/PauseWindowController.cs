@@ -3,12 +3,13 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>The pause window: resume, or leave the level for the map at the cost of a life.</summary>
+/// <summary>The pause window: resume, leave the level for the map, or ask whether to quit it.</summary>
 public sealed class PauseWindowController : PopUpsController
 {
-    public static readonly Vector2 Size = new(820, 700);
-    public static readonly Vector2 ResumePosition = new(0, 80);
-    public static readonly Vector2 MapPosition = new(0, -120);
+    public static readonly Vector2 Size = new(820, 780);
+    public static readonly Vector2 ResumePosition = new(0, 120);
+    public static readonly Vector2 MapPosition = new(0, -50);
+    public static readonly Vector2 ExitPosition = new(0, -220);
     static readonly Color BackgroundColour = Color.FromRgb(0x1A1030);
 
     public static PauseWindowController Create(RectTransform? parent)
@@ -19,6 +20,7 @@ public sealed class PauseWindowController : PopUpsController
         w.Owner.GetComponent<UiImage>()!.Color = BackgroundColour;
         UiKit.Button(p, "Resume", "Resume", ResumePosition, "green", "wide").ClickEvent += w.Resume_Click;
         UiKit.Button(p, "Map", "Map", MapPosition, "blue", "wide").ClickEvent += w.Map_Click;
+        UiKit.Button(p, "Exit", "Exit", ExitPosition, "red", "wide").ClickEvent += w.Exit_Click;
         return w;
     }
 
@@ -31,8 +33,14 @@ public sealed class PauseWindowController : PopUpsController
     public void Map_Click()
     {
         MatchBoard.Instance?.Pause();
-        MatchPlayer.Instance?.deleteLifes();
-        CloseEvent += _ => SceneLoader.Instance?.LoadScene(SceneLoader.MapScene);
+        CloseEvent += _ => LevelLeave.ToMap();
+        CloseWindow();
+    }
+
+    public void Exit_Click()
+    {
+        MatchBoard.Instance?.Pause();
+        CloseEvent += _ => MatchGUIController.Instance?.ShowQuit();
         CloseWindow();
     }
 }

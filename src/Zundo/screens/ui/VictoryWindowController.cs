@@ -96,7 +96,7 @@ public sealed class VictoryWindowController : PopUpsController
 
     public void Map_Click()
     {
-        CloseEvent += _ => SceneLoader.Instance?.LoadScene(SceneLoader.MapScene);
+        CloseEvent += _ => LevelLeave.ToMap();
         CloseWindow();
     }
 
@@ -105,7 +105,7 @@ public sealed class VictoryWindowController : PopUpsController
         if (MatchPlayer.CurrentLevel + 1 >= (GameConstructSet.Instance?.LevelCount ?? 0))
         {
             // past the last level there is nothing to store results under: back to the map
-            CloseEvent += _ => MatchGUIController.Instance?.ShowMessage(LastLevelCaption, LastLevelMessage, 1.5f, () => SceneLoader.Instance?.LoadScene(SceneLoader.MapScene));
+            CloseEvent += _ => MatchGUIController.Instance?.ShowMessage(LastLevelCaption, LastLevelMessage, 1.5f, LevelLeave.ToMap);
             CloseWindow();
             return;
         }

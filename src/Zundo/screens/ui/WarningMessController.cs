@@ -115,7 +115,7 @@ public sealed class WarningMessController : PopUpsController
     /// A timed message as one big outlined word over the board, with no box or backdrop: praise and
     /// warnings must not hide the pieces, and presses go through to the board.
     /// </summary>
-    public static WarningMessController CreateWord(RectTransform? parent, Color fill, Color outline)
+    public static WarningMessController CreateWord(RectTransform? parent, (Color Top, Color Bottom) fill, Color outline)
     {
         var w = WindowFrame.Build<WarningMessController>(parent, "Word", "", WordSize, false);
         var panel = w.panel!;
@@ -128,7 +128,8 @@ public sealed class WarningMessController : PopUpsController
             box.RaycastTarget = false;
         }
         w.caption = Word(panel, "Caption", WordCaptionFontSize, new Vector2(0, WordCaptionY), WordCaptionBox, Color.White, outline, WordCaptionOutline);
-        w.message = Word(panel, "Message", WordFontSize, new Vector2(0, WordCaptionY - WordBelowCaption), WordBox, fill, outline, WordOutline);
+        w.message = Word(panel, "Message", WordFontSize, new Vector2(0, WordCaptionY - WordBelowCaption), WordBox, fill.Top, outline, WordOutline);
+        w.message.GradientColor = fill.Bottom;
         return w;
     }
 

@@ -71,6 +71,26 @@ public partial class GridCell
         }
     }
 
+    /// <summary>The landing after a move: the squash, or the shake of a swap put back; both take the same time, so a rejected swap ends when it always did.</summary>
+    public const float LandTime = 0.1f;
+
+    /// <summary>How far, in cells, a piece put back from a rejected swap shakes along the swap.</summary>
+    public const float ShakeAmplitude = 0.1f;
+
+    const int ShakeSwings = 2;
+
+    /// <summary>Takes back the piece of a rejected swap: as <see cref="GrabDynamicObject"/>, ending with a shake instead of the squash.</summary>
+    public void ShakeBack(GridObject? obj, Action? callback)
+    {
+        if (obj == null)
+        {
+            callback?.Invoke();
+            return;
+        }
+        obj.Owner.SetParent(Owner);
+        ShakeBackTween(obj, callback);
+    }
+
     float MoveTime(GridObject obj) => 0.07f * Vector3.Distance(obj.Owner.Position, Owner.Position) / GameSession.Current.MaxDragDistance;
 
     /// <summary>Moves the object onto the cell with ease-in-sine, then squashes it on landing.</summary>
@@ -88,12 +108,42 @@ public partial class GridCell
             obj.Owner.Position = Owner.Position;
             done();
         }));
-        seq.Add(done => SimpleTween.Value(obj.Owner, 0f, 1f, 0.1f).SetEase(EaseAnim.EaseInSine).SetOnUpdate(v =>
+        seq.Add(done => SimpleTween.Value(obj.Owner, 0f, 1f, LandTime).SetEase(EaseAnim.EaseInSine).SetOnUpdate(v =>
         {
             float k = 1f + 0.1f * (arc?.Evaluate(v) ?? 0f);
             obj.Owner.LocalScale = vertical ? new Vector3(k, 2f - k, 1f) : new Vector3(2f - k, k, 1f);
         }).AddCompleteCallBack(() =>
         {
+            PhysStep = false;
+            callback?.Invoke();
+            done();
+        }));
+        tS = seq;
+        seq.Start();
+    }
+
+    /// <summary>Moves a piece of a rejected swap back onto the cell, then shakes it along the swap and lets it settle, in the time of <see cref="MoveTween"/>.</summary>
+    public void ShakeBackTween(GridObject obj, Action? callback)
+    {
+        PhysStep = true;
+        var start = obj.Owner.Position;
+        var end = Owner.Position;
+        var along = end - start;
+        along = along.LengthSquared() > 0 ? Vector3.Normalize(along) : Vector3.UnitX;
+        float time = MoveTime(obj);
+        var seq = new TweenSeq();
+        seq.Add(done => SimpleTween.Move(obj.Owner, start, end, time).SetEase(EaseAnim.EaseInSine).AddCompleteCallBack(() =>
+        {
+            obj.Owner.Position = end;
+            done();
+        }));
+        seq.Add(done => SimpleTween.Value(obj.Owner, 0f, 1f, LandTime).SetOnUpdate(v =>
+        {
+            // a swing that dies away: the piece bumps past its cell and back
+            obj.Owner.Position = end + along * (ShakeAmplitude * (1f - v) * MathF.Sin(v * MathF.Tau * ShakeSwings));
+        }).AddCompleteCallBack(() =>
+        {
+            obj.Owner.Position = Owner.Position;
             PhysStep = false;
             callback?.Invoke();
             done();

@@ -100,6 +100,9 @@ public sealed class UiText : UiGraphic
     /// <summary>Outline thickness or shadow offset in canvas units.</summary>
     public float EffectDistance { get; set; } = 3f;
 
+    /// <summary>When set, each line shades from <c>Color</c> at its top to this at its bottom.</summary>
+    public Color? GradientColor { get; set; }
+
     /// <summary>Character index a caret is drawn after, or -1 for none; input fields set it.</summary>
     public int CaretIndex { get; set; } = -1;
 

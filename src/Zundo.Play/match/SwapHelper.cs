@@ -86,7 +86,7 @@ public static class SwapHelper
         }
         var inTarget = t.DynamicObject;
         var inSource = s.DynamicObject;
-        s.GrabDynamicObject(inTarget, false, null);
-        t.GrabDynamicObject(inSource, false, callBack);
+        s.ShakeBack(inTarget, null);
+        t.ShakeBack(inSource, callBack);
     }
 }

@@ -60,6 +60,28 @@ public class SwapFlowTests
     }
 
     [Fact]
+    public void A_swap_put_back_shakes_past_its_cell_along_the_swap_and_ends_home()
+    {
+        using var f = new BoardFixture(Board);
+        Assert.True(f.Settle());
+        var b = f[0, 0].Match!;
+        var home = f[0, 0].Owner.Position;
+        var away = Vector3.Normalize(home - f[0, 1].Owner.Position);
+        SwapHelper.Swap(f[0, 0], f[0, 1]);
+        float past = 0, across = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            f.Host.Step();
+            var d = b.Owner.Position - home;
+            past = MathF.Max(past, Vector3.Dot(d, away));
+            across = MathF.Max(across, (d - away * Vector3.Dot(d, away)).Length());
+        }
+        Assert.True(past > 0.02f, $"shake {past}");
+        Assert.True(across < 1e-4f);
+        Assert.Equal(home, b.Owner.Position);
+    }
+
+    [Fact]
     public void With_any_swap_allowed_a_swap_without_a_match_stays_and_costs_a_move()
     {
         using var f = new BoardFixture(BoardPicture.Level(Board), configure: b => b.anySwap = true);

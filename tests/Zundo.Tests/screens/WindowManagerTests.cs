@@ -92,6 +92,26 @@ public class WindowManagerTests
     }
 
     [Fact]
+    public void A_praise_word_has_no_box_lets_presses_through_and_keeps_its_timing()
+    {
+        using var f = new GameFixture();
+        bool completed = false;
+        Gui.ShowMessage(Gui.GoodTemplate, "", "Good", 1f, () => completed = true);
+        f.Host.StepSeconds(0.5f);
+        var word = Assert.IsType<WarningMessController>(Assert.Single(Gui.PopupsList));
+        Assert.Equal("Good", word.message!.Text);
+        var graphics = new List<UiGraphic>();
+        word.Owner.GetComponentsInChildren(graphics);
+        Assert.All(graphics, g => Assert.False(g.RaycastTarget));
+        Assert.All(graphics.OfType<UiImage>(), i => Assert.Equal(0f, i.Color.A));
+        Assert.False(completed);
+        f.Host.StepSeconds(0.6f);
+        Assert.True(completed);
+        f.Host.StepSeconds(0.5f);
+        Assert.True(Gui.HasNoPopUp);
+    }
+
+    [Fact]
     public void A_window_moving_in_from_the_right_ends_centred()
     {
         using var f = new GameFixture();

@@ -35,11 +35,11 @@ public static class MatchWindowTemplates
         s.Add(nameof(MatchGUIController.AlmostTemplate), AlmostWindowController.Create(null));
         s.Add(nameof(MatchGUIController.PauseTemplate), PauseWindowController.Create(null));
         s.Add(nameof(MatchGUIController.QuitTemplate), WarningMessController.Create(null, true));
-        s.Add(nameof(MatchGUIController.TimeLeftTemplate), WarningMessController.Create(null, false));
-        s.Add(nameof(MatchGUIController.MovesLeftTemplate), WarningMessController.Create(null, false));
-        s.Add(nameof(MatchGUIController.GoodTemplate), WarningMessController.Create(null, false));
-        s.Add(nameof(MatchGUIController.GreatTemplate), WarningMessController.Create(null, false));
-        s.Add(nameof(MatchGUIController.ExcellentTemplate), WarningMessController.Create(null, false));
+        s.Add(nameof(MatchGUIController.TimeLeftTemplate), WarningMessController.CreateWord(null, WordColours.Warning, WordColours.Edge));
+        s.Add(nameof(MatchGUIController.MovesLeftTemplate), WarningMessController.CreateWord(null, WordColours.Warning, WordColours.Edge));
+        s.Add(nameof(MatchGUIController.GoodTemplate), WarningMessController.CreateWord(null, WordColours.Good, WordColours.Edge));
+        s.Add(nameof(MatchGUIController.GreatTemplate), WarningMessController.CreateWord(null, WordColours.Great, WordColours.Edge));
+        s.Add(nameof(MatchGUIController.ExcellentTemplate), WarningMessController.CreateWord(null, WordColours.Excellent, WordColours.Edge));
         s.Add(nameof(MatchGUIController.AutoVictoryTemplate), WarningMessController.Create(null, false));
         s.Add(nameof(MatchGUIController.InGameShopBooster), ShopBoosterWindowController.Create(null));
         s.Add(nameof(MatchGUIController.RealCoinsShopTemplate), ShopWindowController.Create(null, VideoShopType.Coins));

@@ -60,7 +60,16 @@ public sealed class WindowPreview : Component, IUpdatable
         }
         else if (t is WarningMessController message)
         {
-            gui.ShowMessage(message, "Warning!", "5 movesleft", 10f, null);
+            // a praise template shows its own word, as the board sends it
+            bool praise = template is nameof(MatchGUIController.GoodTemplate) or nameof(MatchGUIController.GreatTemplate) or nameof(MatchGUIController.ExcellentTemplate);
+            if (praise)
+            {
+                gui.ShowMessage(message, "", template[..^"Template".Length], 10f, null);
+            }
+            else
+            {
+                gui.ShowMessage(message, "Warning!", "5 movesleft", 10f, null);
+            }
         }
         else
         {

@@ -33,12 +33,24 @@ public sealed class WarningMessController : PopUpsController
     public static readonly Vector2 CancelPosition = new(350, 250);
     public static readonly Vector2 CancelIconSize = new(80, 80);
     static readonly Color CaptionColour = Color.FromRgb(0xC0392B);
+    public static readonly Vector2 WordSize = new(1000, 420);
+    public static readonly Vector2 WordBox = new(1000, 240);
+    public static readonly Vector2 WordCaptionBox = new(900, 110);
+    public const float WordFontSize = 190;
+    public const float WordCaptionFontSize = 88;
+    /// <summary>So that a word without a caption stands at the window's centre, off the panel's offset.</summary>
+    public static readonly float WordCaptionY = WordBelowCaption * 0.5f - WindowFrame.PanelOffset.Y;
+    public const float WordBelowCaption = 170;
+    public const float WordOutline = 14;
+    public const float WordCaptionOutline = 9;
 
     public UiText? caption;
     public UiText? message;
     public UiButton? yesButton;
     public UiButton? noButton;
     public UiButton? cancelButton;
+    public float captionTop = TimedCaptionY;
+    public float messageBelow = MessageBelowCaption;
     string captionKey = "";
     string messageKey = "";
 
@@ -99,6 +111,38 @@ public sealed class WarningMessController : PopUpsController
         return w;
     }
 
+    /// <summary>
+    /// A timed message as one big outlined word over the board, with no box or backdrop: praise and
+    /// warnings must not hide the pieces, and presses go through to the board.
+    /// </summary>
+    public static WarningMessController CreateWord(RectTransform? parent, (Color Top, Color Bottom) fill, Color outline)
+    {
+        var w = WindowFrame.Build<WarningMessController>(parent, "Word", "", WordSize, false);
+        var panel = w.panel!;
+        w.Passing = true;
+        w.captionTop = WordCaptionY;
+        w.messageBelow = WordBelowCaption;
+        if (panel.Owner.GetComponent<UiImage>() is { } box)
+        {
+            box.Color = Color.Clear;
+            box.RaycastTarget = false;
+        }
+        w.caption = Word(panel, "Caption", WordCaptionFontSize, new Vector2(0, WordCaptionY), WordCaptionBox, Color.White, outline, WordCaptionOutline);
+        w.message = Word(panel, "Message", WordFontSize, new Vector2(0, WordCaptionY - WordBelowCaption), WordBox, fill.Top, outline, WordOutline);
+        w.message.GradientColor = fill.Bottom;
+        return w;
+    }
+
+    static UiText Word(RectTransform panel, string name, float size, Vector2 position, Vector2 box, Color fill, Color outline, float thickness)
+    {
+        var t = UiKit.Label(panel, name, "", size, position, box, TextStyle.Title, fill);
+        t.Wrap = false;
+        t.Effect = TextEffect.Outline;
+        t.EffectColor = outline;
+        t.EffectDistance = thickness;
+        return t;
+    }
+
     /// <summary>A timed message without buttons: it waits for no answer.</summary>
     public bool Passing { get; private set; }
 
@@ -109,8 +153,8 @@ public sealed class WarningMessController : PopUpsController
         // a message without a caption (the praise) stands where both would
         if (caption != null && message?.RectTransform is { } m)
         {
-            float top = yesButton != null ? QuestionCaptionY : TimedCaptionY;
-            m.AnchoredPosition = new Vector2(0, captionText.Length == 0 ? top - MessageBelowCaption * 0.5f : top - MessageBelowCaption);
+            float top = yesButton != null ? QuestionCaptionY : captionTop;
+            m.AnchoredPosition = new Vector2(0, captionText.Length == 0 ? top - messageBelow * 0.5f : top - messageBelow);
         }
         yesButton?.Owner.SetActive(yesButtonActive);
         cancelButton?.Owner.SetActive(cancelButtonActive);

@@ -13,22 +13,33 @@ public sealed class DaysRowAchievement : Achievement, IUpdatable
     public int minutes = 1;
     public string timerName = "daysrowachievement_timer";
 
-    GlobalTimer? gTimer;
-
     public DaysRowAchievement() => dLog = true;
 
-    public bool IsWork { get; private set; }
+    public bool IsWork
+    {
+        get => Countdown.IsWork;
+        private set => Countdown.IsWork = value;
+    }
 
-    public float RestDays { get; private set; }
+    public float RestDays => Countdown.RestDays;
 
-    public float RestHours { get; private set; }
+    public float RestHours => Countdown.RestHours;
 
-    public float RestMinutes { get; private set; }
+    public float RestMinutes => Countdown.RestMinutes;
 
-    public float RestSeconds { get; private set; }
+    public float RestSeconds => Countdown.RestSeconds;
 
     public event Action? TimePassEvent;
-    public event Action<int, int, int, float>? TickRestDaysHourMinSecEvent;
+    public event Action<int, int, int, float>? TickRestDaysHourMinSecEvent
+    {
+        add => Countdown.TickRestDaysHourMinSecEvent += value;
+        remove => Countdown.TickRestDaysHourMinSecEvent -= value;
+    }
+
+    // made on first use: the object is built by code, never copied from a template
+    WallCountdown Countdown => countdown ??= new WallCountdown(TimePassedHandler);
+
+    WallCountdown? countdown;
 
     /// <summary>Never shorter than a minute, or every frame would count.</summary>
     TimeSpan Period => TimeSpan.FromMinutes(Math.Max(1, hours * 60 + minutes));
@@ -68,13 +79,7 @@ public sealed class DaysRowAchievement : Achievement, IUpdatable
         ListenForCoins();
     }
 
-    public void Update()
-    {
-        if (IsWork)
-        {
-            gTimer?.Update();
-        }
-    }
+    public void Update() => Countdown.Update();
 
     protected override void OnDestroy() => DropTimer();
 
@@ -87,33 +92,11 @@ public sealed class DaysRowAchievement : Achievement, IUpdatable
 
     public void StartExistingTimer() => Begin(new GlobalTimer(timerName));
 
-    void Begin(GlobalTimer timer)
-    {
-        DropTimer();
-        gTimer = timer;
-        gTimer.TickRestDaysHourMinSecEvent += TickRestDaysHourMinSecHandler;
-        gTimer.TimePassedEvent += TimePassedHandler;
-        IsWork = true;
-    }
+    void Begin(GlobalTimer timer) => Countdown.Begin(timer);
 
-    void DropTimer()
-    {
-        if (gTimer != null)
-        {
-            gTimer.TickRestDaysHourMinSecEvent -= TickRestDaysHourMinSecHandler;
-            gTimer.TimePassedEvent -= TimePassedHandler;
-            gTimer = null;
-        }
-    }
+    void DropTimer() => Countdown.Drop();
 
-    public void TickRestDaysHourMinSecHandler(int d, int h, int m, float s)
-    {
-        RestDays = d;
-        RestHours = h;
-        RestMinutes = m;
-        RestSeconds = s;
-        TickRestDaysHourMinSecEvent?.Invoke(d, h, m, s);
-    }
+    public void TickRestDaysHourMinSecHandler(int d, int h, int m, float s) => Countdown.Tick(d, h, m, s);
 
     public void TimePassedHandler(double initTime, double realTime)
     {

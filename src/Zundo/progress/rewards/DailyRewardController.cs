@@ -20,17 +20,19 @@ public sealed class DailyRewardController : SingleInstance<DailyRewardController
     public string rewardDayKey = "rewarddayforest";
     public bool debug;
 
-    GlobalTimer? gTimer;
+    public float RestDays => Countdown.RestDays;
 
-    public float RestDays { get; private set; }
+    public float RestHours => Countdown.RestHours;
 
-    public float RestHours { get; private set; }
+    public float RestMinutes => Countdown.RestMinutes;
 
-    public float RestMinutes { get; private set; }
+    public float RestSeconds => Countdown.RestSeconds;
 
-    public float RestSeconds { get; private set; }
-
-    public bool IsWork { get; private set; }
+    public bool IsWork
+    {
+        get => Countdown.IsWork;
+        private set => Countdown.IsWork = value;
+    }
 
     public int NextRewardDay { get; private set; }
 
@@ -39,7 +41,16 @@ public sealed class DailyRewardController : SingleInstance<DailyRewardController
     public IReadOnlyList<GameReward> Rewards => rewards;
 
     public event Action? TimePassEvent;
-    public event Action<int, int, int, float>? TickRestDaysHourMinSecEvent;
+    public event Action<int, int, int, float>? TickRestDaysHourMinSecEvent
+    {
+        add => Countdown.TickRestDaysHourMinSecEvent += value;
+        remove => Countdown.TickRestDaysHourMinSecEvent -= value;
+    }
+
+    // made on first use: the object is built by code, never copied from a template
+    WallCountdown Countdown => countdown ??= new WallCountdown(TimePassedHandler);
+
+    WallCountdown? countdown;
 
     static ISettingsStore Store => Engine.Current.Settings;
 
@@ -96,13 +107,7 @@ public sealed class DailyRewardController : SingleInstance<DailyRewardController
         base.OnDestroy();
     }
 
-    public void Update()
-    {
-        if (IsWork)
-        {
-            gTimer?.Update();
-        }
-    }
+    public void Update() => Countdown.Update();
 
     public void StartNewTimer()
     {
@@ -113,33 +118,11 @@ public sealed class DailyRewardController : SingleInstance<DailyRewardController
 
     public void StartExistingTimer() => Begin(new GlobalTimer(timerName));
 
-    void Begin(GlobalTimer timer)
-    {
-        DropTimer();
-        gTimer = timer;
-        gTimer.TickRestDaysHourMinSecEvent += TickRestDaysHourMinSecHandler;
-        gTimer.TimePassedEvent += TimePassedHandler;
-        IsWork = true;
-    }
+    void Begin(GlobalTimer timer) => Countdown.Begin(timer);
 
-    void DropTimer()
-    {
-        if (gTimer != null)
-        {
-            gTimer.TickRestDaysHourMinSecEvent -= TickRestDaysHourMinSecHandler;
-            gTimer.TimePassedEvent -= TimePassedHandler;
-            gTimer = null;
-        }
-    }
+    void DropTimer() => Countdown.Drop();
 
-    public void TickRestDaysHourMinSecHandler(int d, int h, int m, float s)
-    {
-        RestDays = d;
-        RestHours = h;
-        RestMinutes = m;
-        RestSeconds = s;
-        TickRestDaysHourMinSecEvent?.Invoke(d, h, m, s);
-    }
+    public void TickRestDaysHourMinSecHandler(int d, int h, int m, float s) => Countdown.Tick(d, h, m, s);
 
     public void TimePassedHandler(double initTime, double realyTime)
     {

@@ -33,7 +33,7 @@ public static class DataMutator
         {
             return DamageBytes(Encoding.UTF8.GetBytes(sound), random, c.Faults);
         }
-        var root = JsonNode.Parse(sound)!;
+        var root = JsonNode.Parse(sound, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })!;
         for (int i = 0; i < c.Faults; i++)
         {
             DamageTree(root, random);

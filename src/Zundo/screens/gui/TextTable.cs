@@ -120,8 +120,18 @@ public sealed class TextTable
         }
         try
         {
-            var map = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path), new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            return new TextTable(map ?? new Dictionary<string, string>());
+            var map = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(path), new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            var texts = new Dictionary<string, string>();
+            foreach (var (key, text) in map ?? new Dictionary<string, string?>())
+            {
+                if (text == null)
+                {
+                    GameLog.Log(path + ": \"" + key + "\" has no text; it shows as the code has it");
+                    continue;
+                }
+                texts[key] = text;
+            }
+            return new TextTable(texts);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -16,6 +16,9 @@ public sealed class MapData
     /// <summary>One section: its picture, its size in canvas units, its path (points from the top left, y down) and its level count.</summary>
     public sealed record Section(string Picture, Vector2 Size, IReadOnlyList<Vector2> Points, int Count);
 
+    /// <summary>No more buttons than the game can have levels; a count beyond it is a typo, not a map.</summary>
+    public const int MaxButtons = DataBounds.MaxLevels;
+
     public List<Section> Sections { get; } = new();
 
     public List<string> Problems { get; } = new();
@@ -31,16 +34,31 @@ public sealed class MapData
         {
             if (root.TryGetProperty("sectionWidth", out var w) && root.TryGetProperty("sectionHeight", out var h))
             {
-                size = new Vector2(w.GetSingle(), h.GetSingle());
+                var read = new Vector2(w.GetSingle(), h.GetSingle());
+                if (Positive(read.X) && Positive(read.Y))
+                {
+                    size = read;
+                }
+                else
+                {
+                    map.Problems.Add($"{PathsFile}: section size {read.X} x {read.Y}: must be positive; the canvas size is used");
+                }
             }
             foreach (var s in root.GetProperty("sections").EnumerateArray())
             {
                 var points = new List<Vector2>();
                 foreach (var p in s.GetProperty("points").EnumerateArray())
                 {
-                    points.Add(new Vector2(p[0].GetSingle(), p[1].GetSingle()));
+                    var point = new Vector2(p[0].GetSingle(), p[1].GetSingle());
+                    if (float.IsFinite(point.X) && float.IsFinite(point.Y))
+                    {
+                        points.Add(point);
+                    }
                 }
-                paths[s.GetProperty("picture").GetString() ?? ""] = points;
+                if (points.Count > 0)
+                {
+                    paths[s.GetProperty("picture").GetString() ?? ""] = points;
+                }
             }
         });
         map.Read(assets, MapFile, root =>
@@ -50,6 +68,11 @@ public sealed class MapData
             {
                 var picture = s.GetProperty("picture").GetString() ?? "";
                 int count = Math.Max(0, s.GetProperty("count").GetInt32());
+                if (count > MaxButtons - map.ButtonCount)
+                {
+                    map.Problems.Add($"{MapFile}: sections[{i}].count = {count}: the map holds at most {MaxButtons} levels");
+                    count = MaxButtons - map.ButtonCount;
+                }
                 if (!paths.TryGetValue(picture, out var points))
                 {
                     map.Problems.Add($"{MapFile}: sections[{i}].picture '{picture}' has no path in {PathsFile}");
@@ -65,6 +88,8 @@ public sealed class MapData
         }
         return map;
     }
+
+    static bool Positive(float v) => float.IsFinite(v) && v > 0;
 
     void Read(IAssets assets, string file, Action<JsonElement> read)
     {

@@ -91,9 +91,10 @@ public sealed class ShopData
     }
 
     static string Text(JsonElement e, string key) =>
-        e.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? "" : "";
+        e.ValueKind == JsonValueKind.Object && e.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? "" : "";
 
-    static int Int(JsonElement e, string key) => e.TryGetProperty(key, out var v) && v.TryGetInt32(out int n) ? n : 0;
+    static int Int(JsonElement e, string key) =>
+        e.ValueKind == JsonValueKind.Object && e.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int n) ? n : 0;
 
     ShopThingDataInGame? ReadProduct(JsonElement e, string field, GameObjectsSet? catalogue)
     {

@@ -3,73 +3,58 @@ using Zundo.Platform;
 namespace Zundo;
 
 /// <summary>
-/// What the life timers share: one <see cref="GlobalTimer"/> at a time, ticked while running, its
-/// rest kept as days, hours, minutes and seconds.
+/// What the life timers share: a single instance over one <see cref="WallCountdown"/>, ticked while running.
 /// </summary>
 public abstract class LifeCountdown<T> : SingleInstance<T>, IUpdatable where T : LifeCountdown<T>
 {
-    GlobalTimer? gTimer;
+    WallCountdown? countdown;
 
-    public bool IsWork { get; protected set; }
-
-    public float RestDays { get; private set; }
-
-    public float RestHours { get; private set; }
-
-    public float RestMinutes { get; private set; }
-
-    public float RestSeconds { get; private set; }
-
-    /// <summary>The countdown being run; none before the first start.</summary>
-    protected GlobalTimer? Current => gTimer;
-
-    public void Update()
+    WallCountdown Countdown
     {
-        if (IsWork)
+        get
         {
-            gTimer?.Update();
+            if (countdown == null)
+            {
+                countdown = new WallCountdown(TimePassedHandler);
+                countdown.TickRestDaysHourMinSecEvent += TickRestDaysHourMinSecHandler;
+            }
+            return countdown;
         }
     }
+
+    public bool IsWork
+    {
+        get => Countdown.IsWork;
+        protected set => Countdown.IsWork = value;
+    }
+
+    public float RestDays => Countdown.RestDays;
+
+    public float RestHours => Countdown.RestHours;
+
+    public float RestMinutes => Countdown.RestMinutes;
+
+    public float RestSeconds => Countdown.RestSeconds;
+
+    /// <summary>The countdown being run; none before the first start.</summary>
+    protected GlobalTimer? Current => Countdown.Timer;
+
+    public void Update() => Countdown.Update();
 
     /// <summary>A countdown of <paramref name="total"/> seconds, split because the timer takes at most 60 seconds and 60 minutes per part.</summary>
     protected static GlobalTimer NewTimer(string name, long total) =>
         new(name, total / 86400, total % 86400 / 3600, total % 3600 / 60, total % 60);
 
-    protected void Begin(GlobalTimer timer)
-    {
-        DropTimer();
-        gTimer = timer;
-        gTimer.TickRestDaysHourMinSecEvent += TickRestDaysHourMinSecHandler;
-        gTimer.TimePassedEvent += TimePassedHandler;
-        IsWork = true;
-    }
+    protected void Begin(GlobalTimer timer) => Countdown.Begin(timer);
 
-    protected void DropTimer()
-    {
-        if (gTimer != null)
-        {
-            gTimer.TickRestDaysHourMinSecEvent -= TickRestDaysHourMinSecHandler;
-            gTimer.TimePassedEvent -= TimePassedHandler;
-            gTimer = null;
-        }
-    }
+    protected void DropTimer() => Countdown.Drop();
 
     /// <summary>Not running, and nothing left to show.</summary>
-    protected void Stop()
-    {
-        IsWork = false;
-        RestDays = 0;
-        RestHours = 0;
-        RestMinutes = 0;
-        RestSeconds = 0;
-    }
+    protected void Stop() => Countdown.Stop();
 
+    /// <summary>Called on every tick, after the rest is kept.</summary>
     public virtual void TickRestDaysHourMinSecHandler(int d, int h, int m, float s)
     {
-        RestDays = d;
-        RestHours = h;
-        RestMinutes = m;
-        RestSeconds = s;
     }
 
     public abstract void TimePassedHandler(double initTime, double realTime);

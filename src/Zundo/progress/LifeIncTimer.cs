@@ -87,11 +87,7 @@ public sealed class LifeIncTimer : LifeCountdown<LifeIncTimer>
 
     public void StartExistingTimer() => Begin(new GlobalTimer(lifeIncTimerName));
 
-    public override void TickRestDaysHourMinSecHandler(int d, int h, int m, float s)
-    {
-        base.TickRestDaysHourMinSecHandler(d, h, m, s);
-        TickRestDaysHourMinSecEvent?.Invoke(d, h, m, s);
-    }
+    public override void TickRestDaysHourMinSecHandler(int d, int h, int m, float s) => TickRestDaysHourMinSecEvent?.Invoke(d, h, m, s);
 
     public override void TimePassedHandler(double initTime, double realTime)
     {

@@ -2,7 +2,7 @@ namespace Zundo;
 
 /// <summary>
 /// One stored wall-clock countdown at a time, ticked while running, its rest kept as days, hours,
-/// minutes and seconds; for the periodic rewards, which cannot take the life timers' single-instance base.
+/// minutes and seconds. The life timers, the daily reward and the day streak each hold one.
 /// </summary>
 public sealed class WallCountdown
 {
@@ -22,6 +22,9 @@ public sealed class WallCountdown
     public float RestSeconds { get; private set; }
 
     public event Action<int, int, int, float>? TickRestDaysHourMinSecEvent;
+
+    /// <summary>The countdown being run; none before the first start.</summary>
+    public GlobalTimer? Timer => gTimer;
 
     public void Update()
     {
@@ -48,6 +51,16 @@ public sealed class WallCountdown
             gTimer.TimePassedEvent -= Passed;
             gTimer = null;
         }
+    }
+
+    /// <summary>Not running, and nothing left to show.</summary>
+    public void Stop()
+    {
+        IsWork = false;
+        RestDays = 0;
+        RestHours = 0;
+        RestMinutes = 0;
+        RestSeconds = 0;
     }
 
     public void Tick(int d, int h, int m, float s)

@@ -30,7 +30,12 @@ public sealed class RaylibAudio : IAudio
     /// <summary>Opens the audio device; without one the game gets <see cref="SilentAudio"/> and runs silent.</summary>
     public static IAudio Open(IAssets assets, GameClock clock, ILog log, NativeResources resources)
     {
+        AlsaErrors.Capture();
         Raylib.InitAudioDevice();
+        if (AlsaErrors.Count > 0)
+        {
+            log.Log($"the sound library reported {AlsaErrors.Count} errors while opening the audio device");
+        }
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Log("no audio device: the game runs silent");

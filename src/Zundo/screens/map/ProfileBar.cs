@@ -23,7 +23,7 @@ public sealed class ProfileBar : Component, IUpdatable
     public static readonly Vector2 NameSize = new(620, 80);
     public const float NameFontSize = 50;
     public static readonly Vector2 LifesPosition = new(-80, -52);
-    public static readonly Vector2 CoinsPosition = new(240, -52);
+    public static readonly Vector2 CoinsPosition = new(262, -52);
 
     public static ProfileBar Build(RectTransform canvas)
     {

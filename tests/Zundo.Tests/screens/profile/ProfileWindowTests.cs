@@ -91,6 +91,24 @@ public class ProfileWindowTests
         Assert.Contains(UiKit.Number(player.BoostHolder!.Boosters[1].ID), f.Host.Log.Lines);
     }
 
+    [Fact]
+    public void A_photo_from_a_login_shows_and_goes_back_to_the_default_avatar()
+    {
+        using var f = new GameFixture();
+        var w = Open(f, Gui.ShowProfile);
+        var avatar = w.avatarImage!.Picture;
+        Assert.NotNull(avatar);
+        var photo = UiKit.Pic("icon_coin");
+        w.SetFBPhoto(false, photo);
+        Assert.Same(avatar, w.avatarImage.Picture);
+        w.SetFBPhoto(true, null);
+        Assert.Same(avatar, w.avatarImage.Picture);
+        w.SetFBPhoto(true, photo);
+        Assert.Same(photo, w.avatarImage.Picture);
+        w.RemoveFBPhoto();
+        Assert.Same(avatar, w.avatarImage.Picture);
+    }
+
     public static TheoryData<string, Key, string> Names => new()
     {
         { "  Ann  ", Key.Enter, "Ann" },

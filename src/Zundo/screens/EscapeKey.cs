@@ -22,6 +22,11 @@ public sealed class EscapeKey : Component, IUpdatable
         {
             return;
         }
+        if (gui.PopupsList.Count > 0 && gui.PopupsList[^1] is QuitWindowController { IsVisible: true } quit)
+        {
+            quit.No_Click();
+            return;
+        }
         foreach (var w in gui.PopupsList)
         {
             if (w is PauseWindowController { IsVisible: true } pause)

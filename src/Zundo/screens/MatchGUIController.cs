@@ -18,13 +18,12 @@ public sealed partial class MatchGUIController : GuiController
     public FailedWindowController? FailedTemplate;
     public VictoryWindowController? WinTemplate;
     public MissionWindowController? MissionTemplate;
-    /// <summary>The quit question: a message box of its own look.</summary>
-    public WarningMessController? QuitTemplate;
+    public QuitWindowController? QuitTemplate;
     public PauseWindowController? PauseTemplate;
     public PopUpsController? InGameShopBooster;
     public PopUpsController? RealLifeShop;
     public AlmostWindowController? AlmostTemplate;
-    public PopUpsController? ProfileTemplate;
+    public ProfileWindowController? ProfileTemplate;
     public WarningMessController? TimeLeftTemplate;
     public WarningMessController? MovesLeftTemplate;
     public WarningMessController? GoodTemplate;
@@ -175,9 +174,7 @@ public sealed partial class MatchGUIController : GuiController
 
     public MissionWindowController? ShowMission(Action? closeCallback) => Show(MissionTemplate, nameof(MissionTemplate), null, null, null, closeCallback);
 
-    /// <summary>Leave the level? Yes goes to the map at the price every way out pays; No stays.</summary>
-    public WarningMessController? ShowQuit() =>
-        CreateMessage(QuitTemplate, nameof(QuitTemplate), "Quit?", "Leave this level?", LevelLeave.ToMap, null, () => { });
+    public QuitWindowController? ShowQuit() => Show(QuitTemplate, nameof(QuitTemplate), null, null, null, null);
 
     public PauseWindowController? ShowPause(Action? openCallBack, Action? closeCallBack) => Show(PauseTemplate, nameof(PauseTemplate), null, null, openCallBack, closeCallBack);
 
@@ -193,7 +190,7 @@ public sealed partial class MatchGUIController : GuiController
 
     public PopUpsController? ShowLifeShop() => Show(RealLifeShop, nameof(RealLifeShop), null, null, null, null);
 
-    public PopUpsController? ShowProfile() => Show(ProfileTemplate, nameof(ProfileTemplate), null, null, null, null);
+    public ProfileWindowController? ShowProfile() => Show(ProfileTemplate, nameof(ProfileTemplate), null, null, null, null);
 
     public AlmostWindowController? ShowAlmost(int coins)
     {

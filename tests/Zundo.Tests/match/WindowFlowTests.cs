@@ -105,8 +105,7 @@ public class WindowFlowTests
             host.Step(30);
             FooterGUIController.Instance!.Map_Click();
             host.Step(30);
-            var box = Window<WarningMessController>();
-            Assert.Equal("Quit?", box.Caption);
+            var box = Window<QuitWindowController>();
             Assert.True(box.yesButton!.Owner.ActiveInHierarchy);
             Assert.True(box.noButton!.Owner.ActiveInHierarchy);
             // the two answers sit either side of the middle

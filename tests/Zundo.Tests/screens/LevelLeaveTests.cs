@@ -43,7 +43,8 @@ public class LevelLeaveTests
             case Way.FooterQuitYes:
                 FooterGUIController.Instance!.Map_Click();
                 host.Step(30);
-                Window<WarningMessController>().Yes_Click();
+                Assert.Null(MapController.Instance);
+                Window<QuitWindowController>().Yes_Click();
                 break;
             case Way.PauseMap:
                 FooterGUIController.Instance!.Pause_Click();
@@ -54,9 +55,9 @@ public class LevelLeaveTests
                 FooterGUIController.Instance!.Pause_Click();
                 host.Step(30);
                 Window<PauseWindowController>().Exit_Click();
-                host.StepUntil(() => MatchGUIController.Instance!.PopupsList.Any(w => w is WarningMessController), 120);
+                host.StepUntil(() => MatchGUIController.Instance!.PopupsList.Any(w => w is QuitWindowController { IsVisible: true }), 120);
                 Assert.Equal(1f, host.Clock.TimeScale);
-                Window<WarningMessController>().Yes_Click();
+                Window<QuitWindowController>().Yes_Click();
                 break;
             case Way.MissionMap:
                 Window<MissionWindowController>().ToMap_Click();

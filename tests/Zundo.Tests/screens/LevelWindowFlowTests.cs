@@ -61,7 +61,7 @@ public class LevelWindowFlowTests
             int lives = MatchPlayer.Instance!.Life;
             FooterGUIController.Instance!.Map_Click();
             host.Step(30);
-            var quit = Window<WarningMessController>();
+            var quit = Window<QuitWindowController>();
             if (yes)
             {
                 quit.Yes_Click();

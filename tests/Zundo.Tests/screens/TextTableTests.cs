@@ -53,6 +53,11 @@ public class TextTableTests
             gui.ShowAlmost(100);
             gui.ShowPause(null, null);
             gui.ShowQuit();
+            gui.ShowProfile()!.Change_Click();
+            gui.ShowAbout();
+            gui.ShowLogin();
+            MatchPlayer.Instance!.SetLifesCount(0);
+            gui.ShowProfile();
             board.WinController.SetMoves(5);
             board.WinController.SetMoves(0);
             gui.ShowMessageTimeLeft("Warning!", "30 seconds left", 1f);

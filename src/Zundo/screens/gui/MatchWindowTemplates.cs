@@ -34,7 +34,7 @@ public static class MatchWindowTemplates
         s.Add(nameof(MatchGUIController.FailedTemplate), FailedWindowController.Create(null));
         s.Add(nameof(MatchGUIController.AlmostTemplate), AlmostWindowController.Create(null));
         s.Add(nameof(MatchGUIController.PauseTemplate), PauseWindowController.Create(null));
-        s.Add(nameof(MatchGUIController.QuitTemplate), WarningMessController.Create(null, true));
+        s.Add(nameof(MatchGUIController.QuitTemplate), QuitWindowController.Create(null));
         s.Add(nameof(MatchGUIController.TimeLeftTemplate), WarningMessController.CreateWord(null, WordColours.Warning, WordColours.Edge));
         s.Add(nameof(MatchGUIController.MovesLeftTemplate), WarningMessController.CreateWord(null, WordColours.Warning, WordColours.Edge));
         s.Add(nameof(MatchGUIController.GoodTemplate), WarningMessController.CreateWord(null, WordColours.Good, WordColours.Edge));
@@ -46,21 +46,18 @@ public static class MatchWindowTemplates
         s.Add(nameof(MatchGUIController.RealLifeShop), ShopWindowController.Create(null, VideoShopType.Lives));
         s.Add(nameof(MatchGUIController.NoMovesTemplate), WarningMessController.Create(null, false));
         RewardWindowTemplates.AddTo(s);
+        s.Add(nameof(MatchGUIController.ProfileTemplate), ProfileWindowController.Create(null));
+        s.Add(nameof(MatchGUIController.AboutTemplate), AboutPU.Create(null));
+        s.Add(nameof(MatchGUIController.LoginTemplate), LoginWindowController.Create(null));
         foreach (var name in options.Windows.Keys)
         {
-            if (!s.ByName.ContainsKey(name) && !Later.Contains(name))
+            if (!s.ByName.ContainsKey(name))
             {
                 GameLog.Log(WindowOptionsTable.FileName + ": " + name + ": no window of that name");
             }
         }
         return s;
     }
-
-    /// <summary>Windows that arrive with their screens; their options may stand in the file already.</summary>
-    static readonly string[] Later =
-    {
-        nameof(MatchGUIController.ProfileTemplate),
-    };
 
     /// <summary>Gives the manager every template it has a field for.</summary>
     public static void Attach(MatchGUIController gui)
@@ -72,7 +69,7 @@ public static class MatchWindowTemplates
         gui.FailedTemplate = Get<FailedWindowController>(t, nameof(MatchGUIController.FailedTemplate));
         gui.AlmostTemplate = Get<AlmostWindowController>(t, nameof(MatchGUIController.AlmostTemplate));
         gui.PauseTemplate = Get<PauseWindowController>(t, nameof(MatchGUIController.PauseTemplate));
-        gui.QuitTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.QuitTemplate));
+        gui.QuitTemplate = Get<QuitWindowController>(t, nameof(MatchGUIController.QuitTemplate));
         gui.TimeLeftTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.TimeLeftTemplate));
         gui.MovesLeftTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.MovesLeftTemplate));
         gui.GoodTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.GoodTemplate));
@@ -83,6 +80,9 @@ public static class MatchWindowTemplates
         gui.RealCoinsShopTemplate = Get<ShopWindowController>(t, nameof(MatchGUIController.RealCoinsShopTemplate));
         gui.RealLifeShop = Get<ShopWindowController>(t, nameof(MatchGUIController.RealLifeShop));
         gui.NoMovesTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.NoMovesTemplate));
+        gui.ProfileTemplate = Get<ProfileWindowController>(t, nameof(MatchGUIController.ProfileTemplate));
+        gui.AboutTemplate = Get<AboutPU>(t, nameof(MatchGUIController.AboutTemplate));
+        gui.LoginTemplate = Get<LoginWindowController>(t, nameof(MatchGUIController.LoginTemplate));
     }
 
     static T? Get<T>(Dictionary<string, PopUpsController> t, string name) where T : PopUpsController =>

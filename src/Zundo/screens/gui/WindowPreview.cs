@@ -54,9 +54,8 @@ public sealed class WindowPreview : Component, IUpdatable
         }
         if (t is WarningMessController question && question.yesButton != null)
         {
-            // the quit question as the footer asks it; the plain box with all three answers
-            Action? cancel = template == nameof(MatchGUIController.QuitTemplate) ? null : () => { };
-            gui.ShowMessageWithYesNoCloseButton(question, "Quit?", "Leave this level?", () => { }, cancel, () => { });
+            // the plain box with all three answers
+            gui.ShowMessageWithYesNoCloseButton(question, "Quit?", "Leave this level?", () => { }, () => { }, () => { });
         }
         else if (t is WarningMessController message)
         {

@@ -64,6 +64,7 @@ public static class MapScene
 
         BuildAvatar(canvasRect);
         RewardsMapGui.Build(canvasRect);
+        ProfileBar.Build(canvasRect);
         MainMenu.Ensure(world);
         root.AddComponent<mainmenuenabler>();
         TitleScreen.Build(world, root);
@@ -71,6 +72,8 @@ public static class MapScene
         var windowsCanvas = UiCanvas.Create(world, "CanvasWindows", WindowsCanvasOrder, root);
         var windows = Ui.Node("Windows", windowsCanvas.RectTransform!).Stretch();
         var gui = windows.Owner.AddComponent<MatchGUIController>();
+        // the coin, lives and booster shops open from the map too
+        ShopScene.Attach(root);
         // a level press without lives offers the lives window after its message
         map.NoLivesEvent += () => gui.ShowLifeShop();
         return map;

@@ -3,7 +3,7 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>The failure window: what was left to do, the score, replay or map.</summary>
+/// <summary>The failure window: what was left to do, the score, boosters for the next try, replay or map.</summary>
 public sealed class FailedWindowController : PopUpsController
 {
     public UiText? levelText;
@@ -12,6 +12,11 @@ public sealed class FailedWindowController : PopUpsController
     public UiImage? scoreComplete;
     public UiImage? scoreUnComplete;
     public bool useAds = true;
+
+    /// <summary>Builds one booster tile; null uses the game's own tile.</summary>
+    public Func<RectTransform, MissionBoosterHelper>? missionBoosterTemplate;
+    public RectTransform? BoostersParent;
+    public int boostersCount = 3;
 
     /// <summary>Failures seen in this game, kept across levels and screens: every second one shows an interstitial.</summary>
     public static int failsCounter
@@ -56,6 +61,7 @@ public sealed class FailedWindowController : PopUpsController
         w.scoreUnComplete = UiKit.Icon(p, "ScoreUnComplete", UiKit.Pic("icon_cross"), ScoreMarkPosition, ScoreMarkSize);
         UiKit.Button(p, "Map", "Map", MapPosition, "blue", "small").ClickEvent += w.Map_Click;
         UiKit.Button(p, "Replay", "Replay", ReplayPosition, "green", "small", ReplayWidth).ClickEvent += w.Replay_Click;
+        w.BoostersParent = BoosterOffers.Tray(p);
         return w;
     }
 
@@ -93,29 +99,58 @@ public sealed class FailedWindowController : PopUpsController
 
     public override void RefreshWindow()
     {
+        CreateTargets();
         SetTextString(levelText, " Level #" + UiKit.Number(MatchPlayer.CurrentLevel + 1));
-        var player = MatchPlayer.Instance;
-        GameLog.Log("score: " + (player?.LevelScore ?? 0) + " : " + (MatchBoard.Instance?.WinController.ScoreTarget ?? 0));
+        RefreshScore();
+        CreateBoostersPanel();
+    }
+
+    /// <summary>The level's goals, each with its count and a mark: done or not.</summary>
+    public void CreateTargets()
+    {
         var board = MatchBoard.Instance;
-        int score = player?.LevelScore ?? 0;
-        int target = board?.WinController.ScoreTarget ?? 0;
+        if (targetsContainer == null || board == null)
+        {
+            return;
+        }
+        var shown = board.Targets.Values.Where(t => t.NeedCount > 0).ToList();
+        var icons = GUIObjectTargetHelper.Row(targetsContainer, shown, board.GOSet, 0, TargetSize);
+        for (int i = 0; i < icons.Count; i++)
+        {
+            icons[i].SetData(shown[i], true, true);
+        }
+        if (shown.Count == 0 && targetsContainer.Owner.ActiveSelf)
+        {
+            targetsContainer.Owner.SetActive(false);
+            WindowFrame.CloseGap(panel!, targetsContainer.AnchoredPosition.Y, 230);
+        }
+    }
+
+    public void RefreshScore()
+    {
+        int score = MatchPlayer.Instance?.LevelScore ?? 0;
+        int target = MatchBoard.Instance?.WinController.ScoreTarget ?? 0;
+        GameLog.Log("score: " + score + " : " + target);
         // the score against its target, like every other goal
         SetTextString(scoreText, target > 0 ? UiKit.Number(score) + " / " + UiKit.Number(target) : UiKit.Number(score));
         scoreComplete?.Owner.SetActive(target > 0 && score >= target);
         scoreUnComplete?.Owner.SetActive(target > 0 && score < target);
-        if (targetsContainer != null && board != null)
+    }
+
+    /// <summary>Boosters for the next try, the owned ones first; each leads to its shop.</summary>
+    public void CreateBoostersPanel()
+    {
+        if (BoostersParent == null)
         {
-            var shown = board.Targets.Values.Where(t => t.NeedCount > 0).ToList();
-            var icons = GUIObjectTargetHelper.Row(targetsContainer, shown, board.GOSet, 0, TargetSize);
-            for (int i = 0; i < icons.Count; i++)
-            {
-                icons[i].SetData(shown[i], true, true);
-            }
-            if (shown.Count == 0 && targetsContainer.Owner.ActiveSelf)
-            {
-                targetsContainer.Owner.SetActive(false);
-                WindowFrame.CloseGap(panel!, targetsContainer.AnchoredPosition.Y, 230);
-            }
+            return;
+        }
+        BoosterOffers.Clear(BoostersParent);
+        var offers = BoosterOffers.ForLevel(MatchPlayer.Instance?.BoostHolder, boostersCount);
+        for (int i = 0; i < offers.Count; i++)
+        {
+            var b = offers[i];
+            var tile = MissionBoosterHelper.CreateProfileBooster(BoostersParent, missionBoosterTemplate, b, () => BoosterOffers.Shop(b));
+            BoosterOffers.Place(tile, i, offers.Count, offers.Count);
         }
     }
 

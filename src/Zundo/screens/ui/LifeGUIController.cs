@@ -6,7 +6,8 @@ namespace Zundo;
 
 /// <summary>
 /// The lives counter: the count on a heart with the refill countdown (mm:ss) beside it, or, during an
-/// infinite-life period, the infinite heart with the hours and minutes left (hh:mm).
+/// infinite-life period, the infinite heart with the hours and minutes left (hh:mm). With
+/// <see cref="showFull"/> a full set of lives reads "Full" instead of a countdown at 00:00.
 /// </summary>
 public sealed class LifeGUIController : Component, IUpdatable
 {
@@ -14,6 +15,9 @@ public sealed class LifeGUIController : Component, IUpdatable
     public UiText? lifesText;
     public UiImage? infiniteIcon;
     public UiText? timerText;
+    public bool showFull;
+    public const string FullText = "Full";
+    const float ShowingFull = -3;
     float restHours = -1;
     float restMinutes = -1;
     float restSeconds = -1;
@@ -97,6 +101,16 @@ public sealed class LifeGUIController : Component, IUpdatable
                 WriteTimer(inf.RestDays * 24 + restHours, restMinutes);
             }
             ShowInfinite(true);
+            return;
+        }
+        if (showFull && player != null && player.Life >= player.maxLifesCount)
+        {
+            if (restHours != ShowingFull)
+            {
+                restHours = ShowingFull;
+                PopUpsController.SetTextString(timerText, FullText);
+            }
+            ShowInfinite(false);
             return;
         }
         var refill = LifeIncTimer.Instance;

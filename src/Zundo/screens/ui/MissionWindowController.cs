@@ -50,7 +50,7 @@ public sealed partial class MissionWindowController : PopUpsController
         w.scoreText = UiKit.Label(p, "Score", "", ScoreFontSize, ScorePosition, ScoreBox, TextStyle.Title);
         UiKit.Button(p, "Map", "Map", MapPosition, "blue", "small").ClickEvent += w.ToMap_Click;
         UiKit.Button(p, "Play", "Play", PlayPosition, "green", "small", PlayWidth).ClickEvent += w.Play_Click;
-        w.BoostersParent = BoosterTray(p);
+        w.BoostersParent = BoosterOffers.Tray(p);
         return w;
     }
 

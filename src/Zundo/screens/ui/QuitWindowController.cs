@@ -1,0 +1,52 @@
+using System.Numerics;
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>Leave the level? Yes goes to the map at the price every way out pays; No plays on.</summary>
+public sealed class QuitWindowController : PopUpsController
+{
+    public UiButton? yesButton;
+    public UiButton? noButton;
+
+    public static readonly Vector2 Size = new(820, 640);
+    public static readonly Vector2 QuestionPosition = new(0, 60);
+    public static readonly Vector2 QuestionBox = new(700, 160);
+    public const float QuestionFontSize = 60;
+    public static readonly Vector2 NoPosition = new(-190, -170);
+    public static readonly Vector2 YesPosition = new(190, -170);
+
+    public static QuitWindowController Create(RectTransform? parent)
+    {
+        var w = WindowFrame.Build<QuitWindowController>(parent, "Quit", "Quit?", Size);
+        var p = w.panel!;
+        UiKit.Label(p, "Question", "Leave this level?", QuestionFontSize, QuestionPosition, QuestionBox, TextStyle.Title);
+        w.noButton = UiKit.Button(p, "No", "No", NoPosition, "green", "small");
+        w.noButton.ClickEvent += w.No_Click;
+        w.yesButton = UiKit.Button(p, "Yes", "Yes", YesPosition, "red", "small");
+        w.yesButton.ClickEvent += w.Yes_Click;
+        var outside = w.Owner.AddComponent<OutsideClick>();
+        outside.panel = p;
+        outside.Clicked = w.No_Click;
+        return w;
+    }
+
+    public void Yes_Click()
+    {
+        // a second answer while closing changes nothing
+        if (!IsVisible)
+        {
+            return;
+        }
+        CloseEvent += _ => LevelLeave.ToMap();
+        CloseWindow();
+    }
+
+    public void No_Click()
+    {
+        if (IsVisible)
+        {
+            CloseWindow();
+        }
+    }
+}

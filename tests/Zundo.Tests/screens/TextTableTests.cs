@@ -53,6 +53,7 @@ public class TextTableTests
             gui.ShowAlmost(100);
             gui.ShowPause(null, null);
             gui.ShowQuit();
+            gui.ShowSettings();
             board.WinController.SetMoves(5);
             board.WinController.SetMoves(0);
             gui.ShowMessageTimeLeft("Warning!", "30 seconds left", 1f);

@@ -9,8 +9,8 @@ public sealed partial class MatchGUIController
     public SettingsWindowController? ShowSettings() => Show(SettingsTemplate, nameof(SettingsTemplate), null, null, null, null);
 
     /// <summary>
-    /// The settings from the pause window: the level pauses again once the window is open (the board
-    /// hides while paused, so the window gives no time to study it), and the pause window returns when it closes.
+    /// The settings from the pause window: the level pauses again once the window is open, and the
+    /// pause window returns when it closes.
     /// </summary>
     public SettingsWindowController? ShowSettingsPaused()
     {

@@ -92,6 +92,11 @@ public sealed class SettingsWindowController : PopUpsController
 
     public override void RefreshWindow()
     {
+        // over a level the board hides as it does behind the pause window, so a pause gives no time to think
+        if (MatchBoard.Instance != null && Owner.GetComponent<UiImage>() is { } backdrop)
+        {
+            backdrop.Color = PauseWindowController.BackgroundColour;
+        }
         RefreshHardMode();
         reduceFlashingToggle?.SetIsOnWithoutNotify(ComfortSettings.ReduceFlashing);
         fullscreenToggle?.SetIsOnWithoutNotify(DisplaySettings.Fullscreen);

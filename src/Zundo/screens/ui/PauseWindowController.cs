@@ -11,7 +11,7 @@ public sealed class PauseWindowController : PopUpsController
     public static readonly Vector2 SettingsPosition = new(0, 30);
     public static readonly Vector2 MapPosition = new(0, -140);
     public static readonly Vector2 ExitPosition = new(0, -310);
-    static readonly Color BackgroundColour = Color.FromRgb(0x1A1030);
+    public static readonly Color BackgroundColour = Color.FromRgb(0x1A1030);
 
     public static PauseWindowController Create(RectTransform? parent)
     {

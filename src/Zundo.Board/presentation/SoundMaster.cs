@@ -25,6 +25,8 @@ public class SoundMaster : Component
     public string saveNameSound = "zu_soundon";
     public string saveNameMusic = "zu_musicon";
     public string saveNameVolume = "zu_volume";
+    /// <summary>Key of the music's own level (float 0 … 1); the music plays at <see cref="Volume"/> × <see cref="musicVolumeMult"/> × this.</summary>
+    public string saveNameMusicVolume = "zu_musicvolume";
     public float musicVolumeMult = 0.1f;
 
     AudioSource? musicSource;
@@ -39,6 +41,9 @@ public class SoundMaster : Component
     public bool MusicOn { get; private set; } = true;
 
     public float Volume { get; private set; } = 1f;
+
+    /// <summary>The music's own level 0 … 1, on top of <see cref="Volume"/>, so music and effects can be balanced.</summary>
+    public float MusicVolume { get; private set; } = 1f;
 
     /// <summary>One-shot sounds now playing.</summary>
     public int Playing => tempAudioSources.Count;
@@ -60,6 +65,7 @@ public class SoundMaster : Component
     {
         SoundOn = MusicOn = true;
         Volume = 1f;
+        MusicVolume = 1f;
         if (saveSettings)
         {
             var store = Engine.Settings;
@@ -78,6 +84,11 @@ public class SoundMaster : Component
                 store.SetFloat(saveNameVolume, 1f);
             }
             Volume = store.GetFloat(saveNameVolume, 1f);
+            if (!store.HasKey(saveNameMusicVolume))
+            {
+                store.SetFloat(saveNameMusicVolume, 1f);
+            }
+            MusicVolume = Math.Clamp(store.GetFloat(saveNameMusicVolume, 1f), 0f, 1f);
         }
         musicSource = Engine.Audio.CreateSource();
         musicSource.Loop = true;
@@ -130,7 +141,18 @@ public class SoundMaster : Component
         ApplyVolume();
     }
 
-    float MusicTarget => Volume * musicVolumeMult;
+    /// <summary>Sets the music's own level (clamped to 0 … 1), stores it and applies it at once.</summary>
+    public void SetMusicVolume(float volume)
+    {
+        MusicVolume = Math.Clamp(volume, 0f, 1f);
+        if (saveSettings)
+        {
+            Engine.Settings.SetFloat(saveNameMusicVolume, MusicVolume);
+        }
+        ApplyVolume();
+    }
+
+    float MusicTarget => Volume * musicVolumeMult * MusicVolume;
 
     public void ApplyVolume()
     {

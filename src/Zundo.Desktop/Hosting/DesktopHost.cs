@@ -110,7 +110,13 @@ public sealed class DesktopHost : IDisposable
         {
             Web = new SystemWebOpener(log),
             FrameRate = new DisplayFrameRate(log),
+            Display = new RaylibDisplayMode(),
         };
+        // a size on the command line, a screenshot and a benchmark ask for a window of known size
+        if (options.WindowSize == null && options.Screenshot == null && observer == null)
+        {
+            DisplaySettings.ApplyStored(engine);
+        }
         engine.Scenes.PictureWarmer = renderer.Warm;
         lastWidth = Raylib.GetScreenWidth();
         lastHeight = Raylib.GetScreenHeight();
@@ -207,7 +213,7 @@ public sealed class DesktopHost : IDisposable
             FollowWindowSize(engine);
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
-                Raylib.ToggleBorderlessWindowed();
+                DisplaySettings.SetFullscreen(!engine.Display.IsFullscreen);
             }
             var mouse = Raylib.GetMousePosition();
             engine.Input.Feed(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left), engine.Camera.View.Contains(mouse), MouseTaps.Take());

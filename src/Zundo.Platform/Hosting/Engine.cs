@@ -81,6 +81,9 @@ public sealed class Engine
     /// <summary>Where the game's frame-rate wish goes; the backend decides.</summary>
     public IFrameRate FrameRate { get; set; } = new FixedFrameRate();
 
+    /// <summary>Window or full screen; without a backend the wish is only remembered.</summary>
+    public IDisplayMode Display { get; set; } = new RememberedDisplayMode();
+
     /// <summary>Opens an http or https address with the system; anything else is refused with a log line.</summary>
     public bool OpenURL(string? address)
     {

@@ -15,9 +15,16 @@ public sealed class ProfileSettingsRules : SettingsRules
         P + "life" or P + "coins" or P + "diamonds" => value >= 0,
         P + "hardmode" => value is 0 or 1,
         P + "coinsfb" => value is 0 or 1,
+        "zu_soundon" or "zu_musicon" or ComfortSettings.ReduceFlashingKey or DisplaySettings.FullscreenKey => value is 0 or 1,
         _ when key.EndsWith(P + "levelstars", StringComparison.Ordinal) => value is >= 0 and <= 3,
         _ when key.EndsWith(P + "levelscores", StringComparison.Ordinal) => value >= 0,
         _ => true,
+    };
+
+    public override bool ValidFloat(string key, float value) => key switch
+    {
+        "zu_volume" or "zu_musicvolume" => value is >= 0f and <= 1f,
+        _ => base.ValidFloat(key, value),
     };
 
     public override bool ValidString(string key, string value) => key switch

@@ -58,6 +58,7 @@ public class TextTableTests
             gui.ShowLogin();
             MatchPlayer.Instance!.SetLifesCount(0);
             gui.ShowProfile();
+            gui.ShowSettings();
             board.WinController.SetMoves(5);
             board.WinController.SetMoves(0);
             gui.ShowMessageTimeLeft("Warning!", "30 seconds left", 1f);

@@ -45,6 +45,7 @@ public static class MatchWindowTemplates
         s.Add(nameof(MatchGUIController.RealCoinsShopTemplate), ShopWindowController.Create(null, VideoShopType.Coins));
         s.Add(nameof(MatchGUIController.RealLifeShop), ShopWindowController.Create(null, VideoShopType.Lives));
         s.Add(nameof(MatchGUIController.NoMovesTemplate), WarningMessController.Create(null, false));
+        s.Add(SettingsWindowController.TemplateName, SettingsWindowController.Create(null));
         RewardWindowTemplates.AddTo(s);
         s.Add(nameof(MatchGUIController.ProfileTemplate), ProfileWindowController.Create(null));
         s.Add(nameof(MatchGUIController.AboutTemplate), AboutPU.Create(null));
@@ -83,6 +84,7 @@ public static class MatchWindowTemplates
         gui.ProfileTemplate = Get<ProfileWindowController>(t, nameof(MatchGUIController.ProfileTemplate));
         gui.AboutTemplate = Get<AboutPU>(t, nameof(MatchGUIController.AboutTemplate));
         gui.LoginTemplate = Get<LoginWindowController>(t, nameof(MatchGUIController.LoginTemplate));
+        gui.SettingsTemplate = Get<SettingsWindowController>(t, SettingsWindowController.TemplateName);
     }
 
     static T? Get<T>(Dictionary<string, PopUpsController> t, string name) where T : PopUpsController =>

@@ -65,6 +65,7 @@ public static class MapScene
         BuildAvatar(canvasRect);
         RewardsMapGui.Build(canvasRect);
         ProfileBar.Build(canvasRect);
+        SettingsMapButton.Build(canvasRect);
         MainMenu.Ensure(world);
         root.AddComponent<mainmenuenabler>();
         TitleScreen.Build(world, root);

@@ -28,9 +28,9 @@ public static class MainMenu
             menu.backgrounds.Add(assets.GetPicture("backgrounds/game_" + i));
         }
         UiKit.Icon(menuRt, "Logo", UiKit.Pic("title_zundo"), new Vector2(0, 520), new Vector2(860, 358));
-        UiKit.Button(menuRt, "Play", "Play", new Vector2(0, 60), "green", "wide", 600).ClickEvent += menu.OnPlayclick;
-        UiKit.Button(menuRt, "RateUs", "Rate us", new Vector2(0, -140), "orange", "wide", 600).ClickEvent += menu.OnRateusclick;
-        UiKit.Button(menuRt, "Privacy", "Privacy policy", new Vector2(0, -340), "blue", "wide", 600).ClickEvent += menu.OnPrivacyPolicyclick;
+        UiKit.Button(menuRt, "Play", "Play", new Vector2(0, 60), "green", "wide", 600).Quiet().ClickEvent += menu.OnPlayclick;
+        UiKit.Button(menuRt, "RateUs", "Rate us", new Vector2(0, -140), "orange", "wide", 600).Quiet().ClickEvent += menu.OnRateusclick;
+        UiKit.Button(menuRt, "Privacy", "Privacy policy", new Vector2(0, -340), "blue", "wide", 600).Quiet().ClickEvent += menu.OnPrivacyPolicyclick;
 
         var notice = Ui.Node("PrivacyPolicy", menuRt).Stretch();
         var dim = notice.Owner.AddComponent<UiImage>();
@@ -39,8 +39,8 @@ public static class MainMenu
         UiKit.Label(panel, "Caption", "Privacy", 76, new Vector2(0, 290), new Vector2(700, 100), TextStyle.Title, Color.FromRgb(0xC0392B));
         var text = UiKit.Label(panel, "Text", PrivacyText, 48, new Vector2(0, 40), new Vector2(760, 360));
         text.AutoShrink = true;
-        UiKit.Button(panel, "Read", "Read", new Vector2(-190, -290), "blue", "small").ClickEvent += menu.OnPrivacyPolicyclick;
-        UiKit.Button(panel, "Ok", "OK", new Vector2(190, -290), "green", "small").ClickEvent += menu.OnPrivacyOkclick;
+        UiKit.Button(panel, "Read", "Read", new Vector2(-190, -290), "blue", "small").Quiet().ClickEvent += menu.OnPrivacyPolicyclick;
+        UiKit.Button(panel, "Ok", "OK", new Vector2(190, -290), "green", "small").Quiet().ClickEvent += menu.OnPrivacyOkclick;
         notice.Owner.SetActive(false);
         menu.privacyPolicy = notice.Owner;
         return menu;

@@ -17,7 +17,7 @@ public static class TitleScreen
         bg.Picture = Engine.Current.Assets.GetPicture("backgrounds/game_3");
         UiKit.Icon(overlay, "Logo", UiKit.Pic("title_zundo"), new Vector2(0, 420), new Vector2(960, 400));
         UiKit.Label(overlay, "Tagline", "Match, pop and travel on!", 60, new Vector2(0, 150), new Vector2(900, 90), TextStyle.Title, Color.White).Effect = TextEffect.Outline;
-        var start = UiKit.Button(overlay, "Start", "Start", new Vector2(0, -420), "green", "wide", 560);
+        var start = UiKit.Button(overlay, "Start", "Start", new Vector2(0, -420), "green", "wide", 560).Quiet();
         start.ClickEvent += title.StartClick;
         title.childs.Add(overlay.Owner);
         return title;

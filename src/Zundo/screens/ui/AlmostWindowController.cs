@@ -20,6 +20,7 @@ public sealed class AlmostWindowController : PopUpsController
     public static readonly Vector2 NoPosition = new(-200, -260);
     public static readonly Vector2 PlayPosition = new(180, -260);
     public const float PlayWidth = 360;
+    public const string OfferClip = "coin";
 
     public int Coins { get; private set; }
 
@@ -27,6 +28,8 @@ public sealed class AlmostWindowController : PopUpsController
     {
         var w = WindowFrame.Build<AlmostWindowController>(parent, "Almost", "So close!", Size);
         var p = w.panel!;
+        // the offer is for coins: it rings up as it comes
+        w.Owner.AddComponent<StartSound>().startClip = OfferClip;
         UiKit.Label(p, "Offer", "Five more moves?", OfferFontSize, OfferPosition, OfferBox, TextStyle.Title);
         UiKit.Icon(p, "Coin", UiKit.Pic("icon_coin"), CoinPosition, CoinSize);
         w.coinsText = UiKit.Label(p, "Price", "", PriceFontSize, PricePosition, PriceBox, TextStyle.Title);

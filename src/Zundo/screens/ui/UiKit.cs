@@ -31,7 +31,7 @@ public static class UiKit
         return t;
     }
 
-    /// <summary>A wide or small button of a colour with a white outlined label.</summary>
+    /// <summary>A wide or small button of a colour with a white outlined label; it clicks when pressed.</summary>
     public static UiButton Button(RectTransform parent, string name, string label, Vector2 position, string colour = "green", string size = "wide", float width = 0)
     {
         var face = Pic($"button_{colour}_{size}_normal");
@@ -50,6 +50,7 @@ public static class UiKit
         // controls are switched off for a moment while something animates; they should not flash grey
         b.DisabledTint = Color.White;
         b.HoverScale = HoverScale;
+        b.Owner.AddComponent<ButtonClickSound>().b = b;
         if (label.Length > 0)
         {
             var text = Label(rt, "Label", label, 60, new Vector2(0, 5), rt.SizeDelta - new Vector2(40, 30), TextStyle.Title, Color.White);
@@ -57,6 +58,16 @@ public static class UiKit
             text.EffectColor = new Color(0, 0, 0, 0.35f);
         }
         return b;
+    }
+
+    /// <summary>For a button whose own action plays the click already.</summary>
+    public static UiButton Quiet(this UiButton button)
+    {
+        if (button.GetComponent<ButtonClickSound>() is { } click)
+        {
+            click.Enabled = false;
+        }
+        return button;
     }
 
     public static UiImage Icon(RectTransform parent, string name, Picture? picture, Vector2 position, Vector2 size)

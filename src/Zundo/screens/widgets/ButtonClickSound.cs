@@ -1,0 +1,42 @@
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>Makes its button click: its own clip when set, otherwise the sound manager's button click.</summary>
+public sealed class ButtonClickSound : Component
+{
+    public string? clickSound;
+    public UiButton? b;
+
+    protected override void OnCloned(CloneMap map) => b = map.Map(b);
+
+    protected override void Start()
+    {
+        b ??= GetComponent<UiButton>();
+        if (b != null)
+        {
+            b.ClickEvent -= ClickSound;
+            b.ClickEvent += ClickSound;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (b != null)
+        {
+            b.ClickEvent -= ClickSound;
+        }
+    }
+
+    public void ClickSound()
+    {
+        if (clickSound != null)
+        {
+            SoundMaster.Instance?.PlayClip(0, clickSound);
+        }
+        else
+        {
+            SoundMaster.Instance?.SoundPlayClick(0, null);
+        }
+    }
+}

@@ -47,6 +47,7 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
     static readonly Vector2 ScorePosition = new(345, 0);
     const float ScoreBarWidth = 320f;
     const float TargetSize = 130f;
+    const float TargetsWidth = 430f;
     const float TargetCountFont = 58f;
     static readonly Color Ink = Color.FromRgb(0x4A3B2A);
 
@@ -58,8 +59,8 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
         var rt = bar.RectTransform!;
         var h = bar.Owner.AddComponent<HeaderGUIController>();
         BuildRing(h, rt);
-        h.levelNumber = UiKit.Label(rt, "Level", "", 46, new Vector2(-20, 104), new Vector2(420, 58), TextStyle.Title, Ink);
-        h.targetsContainer = Ui.Node("Targets", rt).Place(new Vector2(0.5f, 0.5f), new Vector2(-20, 0), new Vector2(400, 200));
+        h.levelNumber = UiKit.Label(rt, "Level", "", 46, new Vector2(-45, 104), new Vector2(420, 58), TextStyle.Title, Ink);
+        h.targetsContainer = Ui.Node("Targets", rt).Place(new Vector2(0.5f, 0.5f), new Vector2(-45, 0), new Vector2(TargetsWidth, 200));
         BuildScore(h, rt);
         var star = Ui.Node("FullStar", (RectTransform?)null).Stretch();
         star.Owner.AddComponent<UiImage>().Picture = h.starFull;
@@ -90,7 +91,7 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
     /// <summary>The score over a bar that slides in as it fills, with the three star marks standing on it.</summary>
     static void BuildScore(HeaderGUIController h, RectTransform bar)
     {
-        h.score = ScoreGUIController.Create(bar, ScorePosition + new Vector2(0, 72), new Vector2(ScoreBarWidth + 40, 76));
+        h.score = ScoreGUIController.Create(bar, ScorePosition + new Vector2(0, 72), new Vector2(ScoreBarWidth + 10, 76));
         h.score.showTargetScore = true;
         h.score.targetScoreSeparator = "/";
         if (h.score.scoreAmountText is { } text)
@@ -122,7 +123,7 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
             float x = (StarMarks[i] - 0.5f) * ScoreBarWidth;
             // the last mark sits inside the bar's end, so it stays on the bar
             x = MathF.Min(x, ScoreBarWidth / 2 - 30);
-            slots[i] = UiKit.Icon(trt, "StarSlot" + i, h.starEmpty, new Vector2(x, 0), new Vector2(68, 68));
+            slots[i] = UiKit.Icon(trt, "StarSlot" + i, h.starEmpty, new Vector2(x, 4), new Vector2(78, 78));
         }
         (h.star1, h.star2, h.star3) = (slots[0], slots[1], slots[2]);
     }
@@ -239,7 +240,8 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
         }
         targets.Clear();
         var shown = board.Targets.Values.Where(t => t.NeedCount > 0).ToList();
-        float size = shown.Count > 3 ? TargetSize * 0.8f : TargetSize;
+        // the row keeps between the ring and the score however many targets there are
+        float size = MathF.Min(TargetSize, TargetsWidth / (1.15f * Math.Max(0, shown.Count - 1) + 1.1f));
         var icons = GUIObjectTargetHelper.Row(targetsContainer, shown, board.GOSet, 14, size);
         for (int i = 0; i < icons.Count; i++)
         {

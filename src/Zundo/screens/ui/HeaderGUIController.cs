@@ -48,6 +48,8 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
     const float ScoreBarWidth = 320f;
     const float TargetSize = 130f;
     const float TargetsWidth = 430f;
+    const float LevelLabelFont = 46f;
+    const float LevelLabelY = 104f;
     const float TargetCountFont = 58f;
     static readonly Color Ink = Color.FromRgb(0x4A3B2A);
 
@@ -59,7 +61,7 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
         var rt = bar.RectTransform!;
         var h = bar.Owner.AddComponent<HeaderGUIController>();
         BuildRing(h, rt);
-        h.levelNumber = UiKit.Label(rt, "Level", "", 46, new Vector2(-45, 104), new Vector2(420, 58), TextStyle.Title, Ink);
+        h.levelNumber = UiKit.Label(rt, "Level", "", LevelLabelFont, new Vector2(-45, LevelLabelY), new Vector2(420, LevelLabelFont + 12), TextStyle.Title, Ink);
         h.targetsContainer = Ui.Node("Targets", rt).Place(new Vector2(0.5f, 0.5f), new Vector2(-45, 0), new Vector2(TargetsWidth, 200));
         BuildScore(h, rt);
         var star = Ui.Node("FullStar", (RectTransform?)null).Stretch();
@@ -240,6 +242,14 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
         }
         targets.Clear();
         var shown = board.Targets.Values.Where(t => t.NeedCount > 0).ToList();
+        // a level without targets gives the number the middle of the bar
+        var label = levelNumber?.Owner.GetComponent<RectTransform>();
+        if (label != null && levelNumber != null)
+        {
+            label.AnchoredPosition = new Vector2(label.AnchoredPosition.X, shown.Count == 0 ? 0 : LevelLabelY);
+            levelNumber.FontSize = shown.Count == 0 ? LevelLabelFont * 1.6f : LevelLabelFont;
+            label.SizeDelta = new Vector2(label.SizeDelta.X, levelNumber.FontSize + 12);
+        }
         // the row keeps between the ring and the score however many targets there are
         float size = MathF.Min(TargetSize, TargetsWidth / (1.15f * Math.Max(0, shown.Count - 1) + 1.1f));
         var icons = GUIObjectTargetHelper.Row(targetsContainer, shown, board.GOSet, 14, size);

@@ -216,7 +216,7 @@ public sealed class DesktopHost : IDisposable
                 DisplaySettings.SetFullscreen(!engine.Display.IsFullscreen);
             }
             var mouse = Raylib.GetMousePosition();
-            engine.Input.Feed(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left), engine.Camera.View.Contains(mouse), MouseTaps.Take());
+            engine.Input.Feed(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left), engine.Camera.DrawArea.Contains(mouse), MouseTaps.Take());
             engine.Input.FeedSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
             KeyboardFeed.Read(engine.Keyboard);
             FollowFocus(engine, screenshot);

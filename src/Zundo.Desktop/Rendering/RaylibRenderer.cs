@@ -36,7 +36,7 @@ public sealed class RaylibRenderer
         textures.BeginFrame();
         Raylib.ClearBackground(LetterboxColor);
         var camera = engine.Camera;
-        var view = camera.View;
+        var view = camera.DrawArea;
         int x = (int)MathF.Floor(view.X);
         int y = (int)MathF.Floor(view.Y);
         Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(view.X + view.Width) - x, (int)MathF.Ceiling(view.Y + view.Height) - y);

@@ -21,6 +21,26 @@ public sealed class OrthoCamera
 
     public float PixelsPerUnit => View.Height / Height;
 
+    /// <summary>The whole window, in window pixels.</summary>
+    public ViewRect Window { get; private set; } = new(0, 0, 540, 960);
+
+    /// <summary>
+    /// True while a screen draws its world over the whole window instead of the 9:16 view alone; the view
+    /// still sets the scale, so a world point stays where it was, and the pointer counts everywhere.
+    /// </summary>
+    public bool FillWindow { get; set; }
+
+    /// <summary>Where sprites are drawn and the pointer is inside the game.</summary>
+    public ViewRect DrawArea => FillWindow ? Window : View;
+
+    /// <summary>Back to the reference framing: 20 units tall, centred on the origin, letterboxed.</summary>
+    public void Reset()
+    {
+        Height = 20f;
+        Center = Vector2.Zero;
+        FillWindow = false;
+    }
+
     /// <summary>Fits the 9:16 view inside a window of the given size, centred.</summary>
     public void SetWindowSize(int windowWidth, int windowHeight)
     {
@@ -37,6 +57,7 @@ public sealed class OrthoCamera
             h = w / ReferenceAspect;
         }
         View = new ViewRect((windowWidth - w) * 0.5f, (windowHeight - h) * 0.5f, w, h);
+        Window = new ViewRect(0, 0, windowWidth, windowHeight);
     }
 
     public Vector2 WorldToScreen(Vector3 world)

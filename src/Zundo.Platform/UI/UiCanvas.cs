@@ -42,6 +42,13 @@ public sealed class UiCanvas : Component
     /// <summary>Higher draws in front and gets the pointer first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// False: the canvas is the 1080 x 1920 reference over the 9:16 view. True: it grows to cover the whole
+    /// window in the same units (the reference stays centred inside it), so anchored children reach the
+    /// window's edges on any shape.
+    /// </summary>
+    public bool FitWindow { get; set; }
+
     /// <summary>A live canvas object (a root) with its rectangle; under <paramref name="parent"/> when given.</summary>
     public static UiCanvas Create(World world, string name = "Canvas", int sortOrder = 0, SceneObject? parent = null)
     {

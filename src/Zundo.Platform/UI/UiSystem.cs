@@ -52,6 +52,17 @@ public sealed partial class UiSystem
     /// <summary>Window pixels per canvas unit.</summary>
     public float Scale => camera.View.Width / UiCanvas.ReferenceWidth;
 
+    /// <summary>The whole window in canvas units: at least the reference size on each axis.</summary>
+    public Vector2 WindowCanvasSize
+    {
+        get
+        {
+            float k = Scale;
+            var w = camera.Window;
+            return k <= 0 ? UiCanvas.ReferenceSize : Vector2.Max(UiCanvas.ReferenceSize, new Vector2(w.Width / k, w.Height / k));
+        }
+    }
+
     public Vector2 ScreenToCanvas(Vector2 screen)
     {
         var v = camera.View;
@@ -128,6 +139,7 @@ public sealed partial class UiSystem
             var canvas = canvases[i];
             if (canvas.IsActiveAndEnabled)
             {
+                FitToWindow(canvas);
                 Walk(canvas.Owner, Matrix3x2.Identity, Vector2.Zero, Half, 1f, true, UiClip.None, NextLayer(canvas.SortOrder), true);
             }
         }
@@ -146,7 +158,7 @@ public sealed partial class UiSystem
         var components = obj.Components;
         if (root)
         {
-            size = UiCanvas.ReferenceSize;
+            size = obj.GetComponent<UiCanvas>() is { FitWindow: true } ? WindowCanvasSize : UiCanvas.ReferenceSize;
             m = Matrix3x2.Identity;
         }
         else
@@ -205,6 +217,19 @@ public sealed partial class UiSystem
             if (child.ActiveSelf && !child.IsDestroyed)
             {
                 Walk(child, m, size, pivot, alpha, blocks, clip, layer, false);
+            }
+        }
+    }
+
+    /// <summary>A canvas that covers the window takes the window's size, so sizes read between passes agree with the pass.</summary>
+    void FitToWindow(UiCanvas canvas)
+    {
+        if (canvas.FitWindow && canvas.RectTransform is { } rt)
+        {
+            var size = WindowCanvasSize;
+            if (rt.SizeDelta != size)
+            {
+                rt.SizeDelta = size;
             }
         }
     }

@@ -20,9 +20,12 @@ public static class GameScene
 
         var root = world.Create("GameScene");
         var cam = engine.Camera;
-        var bg = Creator.CreateSprite(root, null, Vector3.Zero, 0);
+        var bgFrame = world.Create("BackgroundFrame", root);
+        var bg = Creator.CreateSprite(bgFrame, null, Vector3.Zero, 0);
         bg.Owner.Name = "background";
         bg.Size = new Vector2(cam.Width, cam.Height);
+        var bgScaler = bg.Owner.AddComponent<SceneScaler>();
+        (bgScaler.baseWidth, bgScaler.baseHeight, bgScaler.cover) = ((int)UiCanvas.ReferenceWidth, (int)UiCanvas.ReferenceHeight, true);
 
         world.Create("TouchPad", root).AddComponent<TouchPad>();
         var tm = world.Create("TouchManager", root).AddComponent<TouchManager>();
@@ -49,9 +52,14 @@ public static class GameScene
         sound.music = "music_game";
 
         var canvas = UiCanvas.Create(world, "CanvasMain", 0, root);
+        canvas.FitWindow = true;
         var canvasRect = canvas.RectTransform!;
-        HeaderGUIController.Create(canvasRect).Listen(board);
-        FooterGUIController.Create(canvasRect).Listen(board);
+        var header = HeaderGUIController.Create(canvasRect);
+        header.Listen(board);
+        var footer = FooterGUIController.Create(canvasRect);
+        footer.Listen(board);
+        var layout = canvas.Owner.AddComponent<GameScreenLayout>();
+        (layout.board, layout.header, layout.footer, layout.backgroundFrame) = (board, header.Owner.GetComponent<RectTransform>(), footer.Owner.GetComponent<RectTransform>(), bgFrame);
         Ui.Node(ScoreFlyer.LayerName, canvasRect).Stretch();
         var windows = Ui.Node("Windows", canvasRect).Stretch();
         windows.Owner.AddComponent<MatchGUIController>().Listen(board);

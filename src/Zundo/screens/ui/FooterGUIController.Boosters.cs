@@ -5,7 +5,10 @@ namespace Zundo;
 
 public sealed partial class FooterGUIController
 {
-    const float BoosterSpacing = 160f;
+    const float BoosterSpacing = 180f;
+    const float BoosterRowWidth = 600f;
+    /// <summary>The buttons drawn larger than their tile, so they read as the footer's main content.</summary>
+    const float BoosterScale = 1.15f;
     IReadOnlyList<Booster>? listened;
 
     void StartBoosters()
@@ -108,6 +111,10 @@ public sealed partial class FooterGUIController
     void Arrange()
     {
         var list = Helpers();
+        if (Bar != null)
+        {
+            Bar.Enabled = list.Count > 0;
+        }
         float width = BoostersParent!.SizeDelta.X;
         float step = list.Count <= 1 ? 0 : MathF.Min(BoosterSpacing, width / list.Count);
         for (int i = 0; i < list.Count; i++)

@@ -9,6 +9,8 @@ public sealed partial class FooterGUIController : SingleInstance<FooterGUIContro
     public UiButton? PauseButton;
     public UiButton? MapButton;
     public RectTransform? BoostersParent;
+    /// <summary>The bar behind the buttons; without picked boosters it gives way to the scenery.</summary>
+    public UiImage? Bar;
     MatchBoard? board;
 
     public static FooterGUIController Create(RectTransform canvas)
@@ -17,13 +19,15 @@ public sealed partial class FooterGUIController : SingleInstance<FooterGUIContro
         var rt = bar.RectTransform!;
         bar.RaycastTarget = false;
         var f = bar.Owner.AddComponent<FooterGUIController>();
+        f.Bar = bar;
         f.PauseButton = UiKit.Button(rt, "Pause", "", new Vector2(-430, 0), "blue", "round");
         UiKit.Icon(f.PauseButton.Owner.GetComponent<RectTransform>()!, "Icon", UiKit.Pic("icon_pause"), new Vector2(0, 5), new Vector2(80, 80));
         f.PauseButton.ClickEvent += f.Pause_Click;
         f.MapButton = UiKit.Button(rt, "Map", "", new Vector2(430, 0), "orange", "round");
         UiKit.Icon(f.MapButton.Owner.GetComponent<RectTransform>()!, "Icon", UiKit.Pic("icon_map"), new Vector2(0, 5), new Vector2(80, 80));
         f.MapButton.ClickEvent += f.Map_Click;
-        f.BoostersParent = Ui.Node("Boosters", rt).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 200));
+        f.BoostersParent = Ui.Node("Boosters", rt).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(BoosterRowWidth, 200));
+        f.BoostersParent.Owner.LocalScale = new Vector3(BoosterScale, BoosterScale, 1);
         return f;
     }
 

@@ -15,6 +15,8 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
     public SceneObject? TimerBlock;
     public UiText? TimerText;
     public UiImage? ScoreStrip;
+    /// <summary>The bar's slide; without it the strip's fill shows the score.</summary>
+    public ProgressSlider? ScoreSlider;
     public RectTransform? targetsContainer;
     public UiImage? star1;
     public UiImage? star2;
@@ -38,49 +40,94 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
     int stripTween;
     TweenSeq? starSeq;
 
+    /// <summary>Where the score bar's star marks stand: the star thresholds as parts of a full bar.</summary>
+    public static readonly float[] StarMarks = [0.4f, 0.63f, 1f];
+    public const float BarHeight = 300f;
+    static readonly Vector2 RingPosition = new(-392, 0);
+    static readonly Vector2 ScorePosition = new(345, 0);
+    const float ScoreBarWidth = 320f;
+    const float TargetSize = 130f;
+    const float TargetsWidth = 430f;
+    const float LevelLabelFont = 46f;
+    const float LevelLabelY = 104f;
+    const float TargetCountFont = 58f;
+    static readonly Color Ink = Color.FromRgb(0x4A3B2A);
+
     public static HeaderGUIController Create(RectTransform canvas)
     {
-        var bar = UiKit.Icon(canvas, "Header", UiKit.Pic("header_bar"), new Vector2(0, 960 - 150), new Vector2(1080, 300));
+        var bar = UiKit.Icon(canvas, "Header", null, new Vector2(0, 960 - BarHeight / 2), new Vector2(1080, BarHeight));
+        bar.Sliced(UiKit.Pic("header_bar"), SliceBorders.Horizontal(90));
+        bar.PreserveAspect = false;
         var rt = bar.RectTransform!;
         var h = bar.Owner.AddComponent<HeaderGUIController>();
-        var plate = UiKit.Icon(rt, "Moves", UiKit.Pic("moves_plate"), new Vector2(-400, -10), new Vector2(220, 220));
-        var prt = plate.RectTransform!;
-        var moves = Ui.Node("MovesBlock", prt).Stretch();
-        h.MovesBlock = moves.Owner;
-        UiKit.Label(moves, "MovesCaption", "Moves", 40, new Vector2(0, 55), new Vector2(190, 50));
-        h.MovesCountText = UiKit.Label(moves, "MovesCount", "", 96, new Vector2(0, -20), new Vector2(190, 110), TextStyle.Title);
-        h.TimerBlock = Ui.Node("TimerBlock", prt).Stretch().Owner;
-        UiKit.Icon(h.TimerBlock.GetComponent<RectTransform>()!, "Clock", UiKit.Pic("icon_clock"), new Vector2(0, 50), new Vector2(60, 60));
-        h.TimerText = UiKit.Label(h.TimerBlock.GetComponent<RectTransform>()!, "Time", "", 80, new Vector2(0, -25), new Vector2(190, 100), TextStyle.Title);
-        h.levelNumber = UiKit.Label(rt, "Level", "", 34, new Vector2(-400, 88), new Vector2(220, 40), TextStyle.Title, Color.White);
-        h.levelNumber.Effect = TextEffect.Outline;
-        h.targetsContainer = Ui.Node("Targets", rt).Place(new Vector2(0.5f, 0.5f), new Vector2(-20, 0), new Vector2(460, 200));
-        h.score = ScoreGUIController.Create(rt, new Vector2(370, 40), new Vector2(300, 70));
-        h.score.showTargetScore = true;
-        h.score.targetScoreSeparator = "/";
-        var frame = UiKit.Icon(rt, "StripFrame", UiKit.Pic("score_strip_frame"), new Vector2(370, -30), new Vector2(280, 26));
-        frame.PreserveAspect = false;
-        h.ScoreStrip = UiKit.Icon(frame.RectTransform!, "Strip", UiKit.Pic("score_strip_fill"), Vector2.Zero, new Vector2(270, 16));
-        h.ScoreStrip.PreserveAspect = false;
-        h.ScoreStrip.FillMethod = FillMethod.Horizontal;
-        h.ScoreStrip.FillAmount = 0;
-        h.starEmpty = UiKit.Pic("icon_star_empty");
-        h.starFull = UiKit.Pic("icon_star_filled");
-        var slots = new UiImage[3];
-        for (int i = 0; i < 3; i++)
-        {
-            slots[i] = UiKit.Icon(rt, "StarSlot" + i, h.starEmpty, new Vector2(370 + (i - 1) * 80, -85), new Vector2(70, 70));
-        }
-        (h.star1, h.star2, h.star3) = (slots[0], slots[1], slots[2]);
+        BuildRing(h, rt);
+        h.levelNumber = UiKit.Label(rt, "Level", "", LevelLabelFont, new Vector2(-45, LevelLabelY), new Vector2(420, LevelLabelFont + 12), TextStyle.Title, Ink);
+        h.targetsContainer = Ui.Node("Targets", rt).Place(new Vector2(0.5f, 0.5f), new Vector2(-45, 0), new Vector2(TargetsWidth, 200));
+        BuildScore(h, rt);
         var star = Ui.Node("FullStar", (RectTransform?)null).Stretch();
         star.Owner.AddComponent<UiImage>().Picture = h.starFull;
         star.Owner.GetComponent<UiImage>()!.PreserveAspect = true;
         star.Owner.GetComponent<UiImage>()!.RaycastTarget = false;
         h.starTemplate = star.Owner;
         // the player's lives and coins hang just below the bar
-        h.lifes = LifeGUIController.Create(rt, new Vector2(-360, -150 - 52));
-        h.coins = CoinsGUIController.Create(rt, new Vector2(360, -150 - 52));
+        h.lifes = LifeGUIController.Create(rt, new Vector2(-360, -BarHeight / 2 - 52));
+        h.coins = CoinsGUIController.Create(rt, new Vector2(360, -BarHeight / 2 - 52));
         return h;
+    }
+
+    /// <summary>Moves or time, large, alone in the ring.</summary>
+    static void BuildRing(HeaderGUIController h, RectTransform bar)
+    {
+        var plate = UiKit.Icon(bar, "Moves", UiKit.Pic("moves_plate"), RingPosition, new Vector2(250, 250));
+        var prt = plate.RectTransform!;
+        var moves = Ui.Node("MovesBlock", prt).Stretch();
+        h.MovesBlock = moves.Owner;
+        UiKit.Label(moves, "MovesCaption", "Moves", 38, new Vector2(0, 60), new Vector2(170, 46), TextStyle.Title, Ink);
+        h.MovesCountText = UiKit.Label(moves, "MovesCount", "", 108, new Vector2(0, -18), new Vector2(190, 116), TextStyle.Title, Ink);
+        var timer = Ui.Node("TimerBlock", prt).Stretch();
+        h.TimerBlock = timer.Owner;
+        UiKit.Icon(timer, "Clock", UiKit.Pic("icon_clock"), new Vector2(0, 62), new Vector2(54, 54));
+        h.TimerText = UiKit.Label(timer, "Time", "", 100, new Vector2(0, -18), new Vector2(190, 112), TextStyle.Title, Ink);
+    }
+
+    /// <summary>The score over a bar that slides in as it fills, with the three star marks standing on it.</summary>
+    static void BuildScore(HeaderGUIController h, RectTransform bar)
+    {
+        h.score = ScoreGUIController.Create(bar, ScorePosition + new Vector2(0, 72), new Vector2(ScoreBarWidth + 10, 76));
+        h.score.showTargetScore = true;
+        h.score.targetScoreSeparator = "/";
+        if (h.score.scoreAmountText is { } text)
+        {
+            // dark on the cream bar: an outline would only blur it
+            text.Color = Ink;
+            text.Effect = TextEffect.None;
+        }
+        var track = UiKit.Icon(bar, "ScoreBar", null, ScorePosition + new Vector2(0, -30), new Vector2(ScoreBarWidth, 40));
+        track.Sliced(UiKit.Pic("score_strip_frame"), SliceBorders.Horizontal(22));
+        track.PreserveAspect = false;
+        var trt = track.RectTransform!;
+        var mask = Ui.Node("Mask", trt).Stretch(5, 6, 5, 6);
+        mask.Owner.AddComponent<UiMask>();
+        var fill = UiKit.Icon(mask, "Strip", null, Vector2.Zero, new Vector2(ScoreBarWidth - 10, 28));
+        fill.Sliced(UiKit.Pic("score_strip_fill"), SliceBorders.Horizontal(14));
+        fill.PreserveAspect = false;
+        h.ScoreStrip = fill;
+        var pointer = UiKit.Icon(trt, "Pointer", UiKit.Pic("slider_knob"), Vector2.Zero, new Vector2(40, 40)).RectTransform!;
+        var slider = fill.Owner.AddComponent<ProgressSlider>();
+        (slider.progressImage, slider.rt, slider.pointer) = (fill, fill.RectTransform, pointer);
+        h.ScoreSlider = slider;
+        slider.SetFillAmount(0);
+        h.starEmpty = UiKit.Pic("icon_star_empty");
+        h.starFull = UiKit.Pic("icon_star_filled");
+        var slots = new UiImage[3];
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (StarMarks[i] - 0.5f) * ScoreBarWidth;
+            // the last mark sits inside the bar's end, so it stays on the bar
+            x = MathF.Min(x, ScoreBarWidth / 2 - 30);
+            slots[i] = UiKit.Icon(trt, "StarSlot" + i, h.starEmpty, new Vector2(x, 4), new Vector2(78, 78));
+        }
+        (h.star1, h.star2, h.star3) = (slots[0], slots[1], slots[2]);
     }
 
     protected override void Awake() => ReplaceInstance();
@@ -195,14 +242,37 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
         }
         targets.Clear();
         var shown = board.Targets.Values.Where(t => t.NeedCount > 0).ToList();
-        float size = shown.Count > 3 ? 110 : 140;
-        var icons = GUIObjectTargetHelper.Row(targetsContainer, shown, board.GOSet, 0, size);
+        // a level without targets gives the number the middle of the bar
+        var label = levelNumber?.Owner.GetComponent<RectTransform>();
+        if (label != null && levelNumber != null)
+        {
+            label.AnchoredPosition = new Vector2(label.AnchoredPosition.X, shown.Count == 0 ? 0 : LevelLabelY);
+            levelNumber.FontSize = shown.Count == 0 ? LevelLabelFont * 1.6f : LevelLabelFont;
+            label.SizeDelta = new Vector2(label.SizeDelta.X, levelNumber.FontSize + 12);
+        }
+        // the row keeps between the ring and the score however many targets there are
+        float size = MathF.Min(TargetSize, TargetsWidth / (1.15f * Math.Max(0, shown.Count - 1) + 1.1f));
+        var icons = GUIObjectTargetHelper.Row(targetsContainer, shown, board.GOSet, 14, size);
         for (int i = 0; i < icons.Count; i++)
         {
+            ReadableCount(icons[i], size);
             icons[i].SetData(shown[i], true);
             shown[i].ChangeCountEvent += OnTarget;
             targets.Add((icons[i], shown[i]));
         }
+    }
+
+    /// <summary>The count under a header icon: large dark figures on the cream bar instead of small outlined ones.</summary>
+    static void ReadableCount(GUIObjectTargetHelper icon, float size)
+    {
+        if (icon.countText is not { } count)
+        {
+            return;
+        }
+        count.FontSize = TargetCountFont;
+        count.Color = Ink;
+        count.Effect = TextEffect.None;
+        count.Owner.GetComponent<RectTransform>()?.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -size * 0.5f - 24), new Vector2(size * 1.4f, TargetCountFont + 8));
     }
 
     void OnTarget(TargetData t)
@@ -226,7 +296,19 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
         float target = averageScore <= 0 ? 0 : Math.Clamp(score / (2f * averageScore), 0f, 1f);
         SimpleTween.Cancel(stripTween, false);
         var strip = ScoreStrip;
-        stripTween = SimpleTween.Value(Owner, strip.FillAmount, target, 0.3f).SetEase(EaseAnim.EaseOutCubic).SetOnUpdate(v => strip.FillAmount = v).ID;
+        var slider = ScoreSlider;
+        float from = slider?.Fill ?? strip.FillAmount;
+        stripTween = SimpleTween.Value(Owner, from, target, 0.3f).SetEase(EaseAnim.EaseOutCubic).SetOnUpdate(v =>
+        {
+            if (slider != null)
+            {
+                slider.SetFillAmount(v);
+            }
+            else
+            {
+                strip.FillAmount = v;
+            }
+        }).ID;
     }
 
     public void RefreshStars(int count)

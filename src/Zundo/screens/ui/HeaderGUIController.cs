@@ -71,6 +71,7 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
         h.starTemplate = star.Owner;
         // the player's lives and coins hang just below the bar
         h.lifes = LifeGUIController.Create(rt, new Vector2(-360, -BarHeight / 2 - 52));
+        h.lifes.showFull = true;
         h.coins = CoinsGUIController.Create(rt, new Vector2(360, -BarHeight / 2 - 52));
         return h;
     }

@@ -45,6 +45,7 @@ public static class MatchWindowTemplates
         s.Add(nameof(MatchGUIController.RealCoinsShopTemplate), ShopWindowController.Create(null, VideoShopType.Coins));
         s.Add(nameof(MatchGUIController.RealLifeShop), ShopWindowController.Create(null, VideoShopType.Lives));
         s.Add(nameof(MatchGUIController.NoMovesTemplate), WarningMessController.Create(null, false));
+        s.Add(nameof(MatchGUIController.StoryPageTemplate), StoryPage.Create(null));
         RewardWindowTemplates.AddTo(s);
         foreach (var name in options.Windows.Keys)
         {
@@ -83,6 +84,7 @@ public static class MatchWindowTemplates
         gui.RealCoinsShopTemplate = Get<ShopWindowController>(t, nameof(MatchGUIController.RealCoinsShopTemplate));
         gui.RealLifeShop = Get<ShopWindowController>(t, nameof(MatchGUIController.RealLifeShop));
         gui.NoMovesTemplate = Get<WarningMessController>(t, nameof(MatchGUIController.NoMovesTemplate));
+        gui.StoryPageTemplate = Get<StoryPage>(t, nameof(MatchGUIController.StoryPageTemplate));
     }
 
     static T? Get<T>(Dictionary<string, PopUpsController> t, string name) where T : PopUpsController =>

@@ -114,7 +114,7 @@ public sealed partial class MissionWindowController : PopUpsController
     public static bool PlayIfShown()
     {
         var gui = MatchGUIController.Instance;
-        if (gui == null)
+        if (gui == null || StoryPage.NextIfShown())
         {
             return false;
         }

@@ -124,11 +124,14 @@ public static class StoryArt
         using var wind = Style.StrokePaint(SKColors.White.Alpha(0.55f), 7);
         for (var i = 0; i < 4; i++)
         {
+            // a gust: a long wave ending in a small curl
             using var swirl = new SKPath();
             float y = 200 + i * 70;
-            swirl.MoveTo(40, y);
-            swirl.CubicTo(240, y - 60, 420, y + 60, 600 + i * 30, y - 10);
-            swirl.ArcTo(new SKRect(560 + i * 30, y - 50, 640 + i * 30, y + 30), 90, -250, false);
+            float end = 520 + (i % 2) * 80;
+            swirl.MoveTo(30 + (i % 2) * 60, y);
+            swirl.CubicTo(200, y - 40, 360, y + 40, end, y);
+            swirl.CubicTo(end + 40, y - 4, end + 44, y - 40, end + 14, y - 42);
+            swirl.CubicTo(end - 8, y - 42, end - 10, y - 20, end + 6, y - 18);
             c.DrawPath(swirl, wind);
         }
         var rng = new Rng(5);

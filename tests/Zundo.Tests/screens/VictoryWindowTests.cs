@@ -54,6 +54,23 @@ public class VictoryWindowTests
     }
 
     [Fact]
+    public void A_star_reached_while_another_is_in_the_air_waits_for_it_to_land()
+    {
+        var (host, w, _) = Won(100, 1);
+        using (host)
+        {
+            w.TestRightStar();
+            host.Step(3);
+            Assert.False(w.starRightFull!.ActiveSelf);
+            Assert.True(w.starMiddleSet && w.starRightSet);
+            Assert.True(host.StepUntil(() => w.starMiddleFull!.ActiveSelf, 120));
+            Assert.True(Landed(w.starLeftFull, w.starLeftEmpty));
+            Assert.True(host.StepUntil(() => w.starRightFull.ActiveSelf, 120));
+            Assert.True(Landed(w.starMiddleFull, w.starMiddleEmpty));
+        }
+    }
+
+    [Fact]
     public void A_flight_along_its_curve_takes_its_length_over_the_speed()
     {
         var (host, w, _) = Won(100, 1);

@@ -7,7 +7,7 @@ namespace Zundo;
 /// The victory window: the stars earned fly in one after another along their curves and land with a
 /// bounce, the score counts up, then the next level or the map (after the level's win story, if any).
 /// </summary>
-public sealed partial class VictoryWindowController : PopUpsController
+public sealed partial class VictoryWindowController : PopUpsController, IUpdatable
 {
     public SceneCurve? curveLeft;
     public SceneCurve? curveMiddle;
@@ -28,6 +28,9 @@ public sealed partial class VictoryWindowController : PopUpsController
     public TweenSeq? ts;
     int oldCount;
     int scoreTween;
+    /// <summary>The start of a sequence that waits for <see cref="flightsBefore"/> to finish.</summary>
+    Action? afterFlights;
+    TweenSeq? flightsBefore;
     MatchPlayer? listened;
 
     public const string LastLevelCaption = "Well done!";
@@ -137,6 +140,17 @@ public sealed partial class VictoryWindowController : PopUpsController
         }
     }
 
+    public void Update()
+    {
+        if (afterFlights != null && flightsBefore is not { IsComplete: false })
+        {
+            var go = afterFlights;
+            afterFlights = null;
+            go();
+        }
+        ReadTestKeys();
+    }
+
     public override void RefreshWindow()
     {
         SetTextString(LevelNumber, "Level " + UiKit.Number(MatchPlayer.CurrentLevel + 1));
@@ -159,12 +173,20 @@ public sealed partial class VictoryWindowController : PopUpsController
     /// <summary>Flies in, one after another, each star that <paramref name="count"/> reaches and that has not flown yet.</summary>
     public void SetStars(int count)
     {
+        var previous = ts;
         ts = new TweenSeq();
+        bool waits = false;
         for (int i = 0; i < 3; i++)
         {
             if (count <= i || Flown(i))
             {
                 continue;
+            }
+            if (!waits && previous is { IsComplete: false })
+            {
+                // stars still in the air land first: one flight at a time
+                waits = true;
+                ts.Add(done => (afterFlights, flightsBefore) = (done, previous));
             }
             SetFlown(i);
             int star = i;

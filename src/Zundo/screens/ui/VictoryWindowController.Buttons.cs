@@ -2,7 +2,7 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-public sealed partial class VictoryWindowController : IUpdatable
+public sealed partial class VictoryWindowController
 {
     /// <summary>Keys 1, 2 and 3 set the stars to 1, 2 and 3 while the window is open: a check of the flights, off unless asked for.</summary>
     public static bool TestKeys
@@ -16,7 +16,7 @@ public sealed partial class VictoryWindowController : IUpdatable
         public bool on;
     }
 
-    public void Update()
+    void ReadTestKeys()
     {
         if (!TestKeys)
         {

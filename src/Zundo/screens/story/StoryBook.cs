@@ -70,11 +70,17 @@ public sealed class StoryBook
                 Problems.Add(FileName + ": pages: should be an object of named pages");
                 return;
             }
+            int pagesFields = 0;
             foreach (var field in root.EnumerateObject())
             {
                 if (field.Name != "pages")
                 {
                     Problems.Add($"{FileName}: {field.Name}: not a field of the file");
+                }
+                else if (++pagesFields == 2)
+                {
+                    Problems.Add($"{FileName}: pages: given twice; no story pages");
+                    return;
                 }
             }
             foreach (var page in list.EnumerateObject())

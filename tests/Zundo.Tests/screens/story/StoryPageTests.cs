@@ -147,6 +147,7 @@ public class StoryPageTests
     [InlineData("""{ "pages": [] }""", "stories.json: pages: should be an object of named pages")]
     [InlineData("""{ "pages": """, "stories.json: not a JSON file")]
     [InlineData("""[]""", "stories.json: pages: should be an object of named pages")]
+    [InlineData("""{ "pages": { "a": { "views": [ { "image": "story/valley", "message": "x" } ] } }, "pages": {} }""", "stories.json: pages: given twice")]
     public void A_broken_file_gives_no_pages_and_says_why(string text, string message)
     {
         using var host = new HeadlessHost();

@@ -59,6 +59,8 @@ public class VictoryWindowTests
         var (host, w, _) = Won(100, 1);
         using (host)
         {
+            w.TestMiddleStar();
+            host.Step();
             w.TestRightStar();
             host.Step(3);
             Assert.False(w.starRightFull!.ActiveSelf);

@@ -28,9 +28,8 @@ public sealed partial class VictoryWindowController : PopUpsController, IUpdatab
     public TweenSeq? ts;
     int oldCount;
     int scoreTween;
-    /// <summary>The start of a sequence that waits for <see cref="flightsBefore"/> to finish.</summary>
-    Action? afterFlights;
-    TweenSeq? flightsBefore;
+    /// <summary>Sequences waiting for the one before them to finish: how each goes on, and what it waits for.</summary>
+    List<(Action Go, TweenSeq Before)>? waiting;
     MatchPlayer? listened;
 
     public const string LastLevelCaption = "Well done!";
@@ -142,11 +141,17 @@ public sealed partial class VictoryWindowController : PopUpsController, IUpdatab
 
     public void Update()
     {
-        if (afterFlights != null && flightsBefore is not { IsComplete: false })
+        if (waiting != null)
         {
-            var go = afterFlights;
-            afterFlights = null;
-            go();
+            for (int i = waiting.Count - 1; i >= 0; i--)
+            {
+                var (go, before) = waiting[i];
+                if (before.IsComplete)
+                {
+                    waiting.RemoveAt(i);
+                    go();
+                }
+            }
         }
         ReadTestKeys();
     }
@@ -186,7 +191,7 @@ public sealed partial class VictoryWindowController : PopUpsController, IUpdatab
             {
                 // stars still in the air land first: one flight at a time
                 waits = true;
-                ts.Add(done => (afterFlights, flightsBefore) = (done, previous));
+                ts.Add(done => (waiting ??= new()).Add((done, previous)));
             }
             SetFlown(i);
             int star = i;

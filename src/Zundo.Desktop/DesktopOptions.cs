@@ -52,6 +52,12 @@ public sealed record DesktopOptions
     /// <summary>A button of that window to press once it is open; null presses none.</summary>
     public string? WindowPress { get; init; }
 
+    /// <summary>Show the levels' story pages; the bench, which measures play, goes without.</summary>
+    public bool Stories { get; init; } = true;
+
+    /// <summary>Keys 1, 2, 3 set the stars while the victory window is open.</summary>
+    public bool TestKeys { get; init; }
+
 
     /// <summary>Boosters to show by themselves ("Kind+Kind@row,column"); null for none.</summary>
     public string? Booster { get; init; }
@@ -59,5 +65,5 @@ public sealed record DesktopOptions
     /// <summary>Frames from the booster's press to its tap; below 0 never taps.</summary>
     public int BoosterTap { get; init; } = -1;
 
-    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Booster = Booster, BoosterTap = BoosterTap, Open = Open, MapScroll = MapScroll, Window = Window, WindowAnim = WindowAnim, WindowPress = WindowPress };
+    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Booster = Booster, BoosterTap = BoosterTap, Open = Open, MapScroll = MapScroll, Window = Window, WindowAnim = WindowAnim, WindowPress = WindowPress, TestKeys = TestKeys, Stories = Stories };
 }

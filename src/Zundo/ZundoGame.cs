@@ -11,6 +11,8 @@ public static class ZundoGame
         engine.MakeCurrent();
         var data = GameData.Load(engine.Assets);
         GameSession.Begin().Data = data;
+        VictoryWindowController.TestKeys = options.TestKeys;
+        MatchGUIController.ShowStories = options.Stories;
         if (data.Fatal != null)
         {
             ErrorScreen.Build(data.Fatal, options.LogPath);

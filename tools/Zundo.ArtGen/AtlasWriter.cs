@@ -24,6 +24,8 @@ public static class AtlasWriter
     {
         "board" or "pieces" or "bombs" or "obstacles" or "boosters" => "board",
         "effects" => "effects",
+        // shown one at a time in their window, never with the board: a page of their own, loaded when first shown
+        "story" => "story",
         "backgrounds" => null,
         _ => "ui",
     };
@@ -33,7 +35,7 @@ public static class AtlasWriter
         Directory.CreateDirectory(dir);
         var pages = new List<AtlasPage>();
         var slots = new List<AtlasSlot>();
-        foreach (var group in new[] { "board", "effects", "ui" })
+        foreach (var group in new[] { "board", "effects", "ui", "story" })
         {
             // effects are mostly clear space around a burst and only ever drawn as sprites: they keep
             // just their visible part, on small pages, so a level loads only the pages it plays

@@ -21,6 +21,7 @@ UiButtons.Register(assets);
 UiIcons.Register(assets);
 BackgroundArt.Register(assets);
 MapArt.Register(assets);
+StoryArt.Register(assets);
 
 var outDir = Path.Combine(root, "assets", "pictures");
 var rendered = new SkiaSharp.SKBitmap[assets.Items.Count];

@@ -267,7 +267,7 @@ public sealed class GameData
     }
 
     /// <summary>A level name is a plain file name: letters, digits, '_', '-' and '.', not starting with '.'.</summary>
-    static bool IsPlainName(string name) =>
+    public static bool IsPlainName(string name) =>
         name.Length <= DataBounds.MaxNameLength && name[0] != '.' && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.');
 
     static IEnumerable<string> Names(JsonElement root, string key, string path, List<string> problems, int max)

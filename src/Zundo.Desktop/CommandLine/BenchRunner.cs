@@ -57,6 +57,7 @@ public sealed class BenchRunner : IFrameObserver
                 DataDir = dir,
                 Autoplay = options.RestSeconds != null ? 0 : options.Swaps,
                 Msaa = options.Msaa,
+                Stories = false,
             };
         int code = DesktopHost.Run(desktop, runner);
         runner.Print();

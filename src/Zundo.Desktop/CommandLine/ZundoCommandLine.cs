@@ -26,6 +26,7 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Window);
         Root.Options.Add(WindowAnim);
         Root.Options.Add(WindowPress);
+        Root.Options.Add(TestKeys);
         Root.Options.Add(Open);
         Root.Options.Add(MapScroll);
         Root.Options.Add(Size);
@@ -121,6 +122,11 @@ public sealed class ZundoCommandLine
         HelpName = "BUTTON",
     };
 
+    public Option<bool> TestKeys { get; } = new("--test-keys")
+    {
+        Description = "Keys 1, 2 and 3 set the level's stars to 1, 2 and 3 while the victory window is open (a check of the star flights).",
+    };
+
     public Option<StartScreen> Open { get; } = new("--open")
     {
         Description = "Without --level, open at: title (default), menu, map, or loading (the map, then the load of the next level).",
@@ -199,6 +205,7 @@ public sealed class ZundoCommandLine
         Window = parse.GetValue(Window),
         WindowAnim = parse.GetValue(WindowAnim),
         WindowPress = parse.GetValue(WindowPress),
+        TestKeys = parse.GetValue(TestKeys),
         Open = parse.GetValue(Open),
         MapScroll = parse.GetValue(MapScroll),
         WindowSize = parse.GetValue(Size),

@@ -26,6 +26,12 @@ public sealed class GameOptions
     /// <summary>Frames from the booster's press to the tap on its cell; below 0 never taps.</summary>
     public int BoosterTap { get; init; } = -1;
 
+    /// <summary>Show the levels' story pages. The desktop game asks for them; a game started without (tests, tools) plays straight on.</summary>
+    public bool Stories { get; init; }
+
+    /// <summary>Keys 1, 2, 3 set the stars while the victory window is open (a check of the star flights).</summary>
+    public bool TestKeys { get; init; }
+
     /// <summary>Where a start without a level opens.</summary>
     public StartScreen Open { get; init; } = StartScreen.Title;
 

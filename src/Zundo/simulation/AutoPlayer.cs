@@ -62,6 +62,10 @@ public sealed class AutoPlayer : Component, IUpdatable
             return;
         }
         var gui = MatchGUIController.Instance;
+        if (StoryPage.NextIfShown())
+        {
+            return;
+        }
         if (gui != null)
         {
             foreach (var w in gui.PopupsList)

@@ -10,7 +10,7 @@ public sealed class SoundFilesTest
     [
         "swap", "swap_rejected", "match_1", "match_2", "match_3", "match_4", "match_5", "match_6",
         "collect", "bomb_line", "bomb_radial", "bomb_combo", "booster", "obstacle_hit", "obstacle_break",
-        "falling_collected", "treasure_collected", "star", "coin", "button_click", "window_open",
+        "falling_collected", "treasure_collected", "star", "star_1", "star_2", "star_3", "coin", "button_click", "window_open",
         "window_close", "warning", "victory", "failure",
     ];
 

@@ -18,6 +18,19 @@ public static class RewardSounds
         return t;
     }
 
+    /// <summary>A victory star landing in its slot: a short bell, a step higher for each of the three stars.</summary>
+    public static Track StarLanding(int step)
+    {
+        string[] notes = ["E6", "G#6", "B6"];
+        string[] lows = ["E5", "G#5", "B5"];
+        var t = new Track(Rate, 0.6);
+        t.Mix(Voices.Bell(Rate, Pitch.Hz(notes[step - 1]), 0.45, ratio: 2, index: 1.0, decay: 0.22), 0, 0.6);
+        t.Mix(Voices.Bell(Rate, Pitch.Hz(lows[step - 1]), 0.35, ratio: 3, index: 0.6, decay: 0.2), 0, 0.35);
+        var echo = new Echo(Rate, 0.08, 0.25, 0.25, 4000);
+        t.Process(echo.Process);
+        return t;
+    }
+
     public static Track Coin()
     {
         var t = new Track(Rate, 0.45);

@@ -47,6 +47,13 @@ public abstract class GuiController : Component
             closeCallBack?.Invoke();
             return null;
         }
+        Open(window, openCallBack, closeCallBack);
+        return window;
+    }
+
+    /// <summary>Wires a window made by <see cref="Create"/> to the list and opens it.</summary>
+    protected void Open(PopUpsController window, Action? openCallBack, Action? closeCallBack)
+    {
         window.PopUpInit(w =>
         {
             if (!popups.Contains(w))
@@ -61,7 +68,6 @@ public abstract class GuiController : Component
             closeCallBack?.Invoke();
         });
         window.ShowWindow();
-        return window;
     }
 
     /// <summary>A live copy of the template, its panel placed and its controls off; null (logged once) without a template.</summary>

@@ -46,6 +46,7 @@ public static class MatchWindowTemplates
         s.Add(nameof(MatchGUIController.RealLifeShop), ShopWindowController.Create(null, VideoShopType.Lives));
         s.Add(nameof(MatchGUIController.NoMovesTemplate), WarningMessController.Create(null, false));
         s.Add(SettingsWindowController.TemplateName, SettingsWindowController.Create(null));
+        s.Add(nameof(MatchGUIController.StoryPageTemplate), StoryPage.Create(null));
         RewardWindowTemplates.AddTo(s);
         s.Add(nameof(MatchGUIController.ProfileTemplate), ProfileWindowController.Create(null));
         s.Add(nameof(MatchGUIController.AboutTemplate), AboutPU.Create(null));
@@ -85,6 +86,7 @@ public static class MatchWindowTemplates
         gui.AboutTemplate = Get<AboutPU>(t, nameof(MatchGUIController.AboutTemplate));
         gui.LoginTemplate = Get<LoginWindowController>(t, nameof(MatchGUIController.LoginTemplate));
         gui.SettingsTemplate = Get<SettingsWindowController>(t, SettingsWindowController.TemplateName);
+        gui.StoryPageTemplate = Get<StoryPage>(t, nameof(MatchGUIController.StoryPageTemplate));
     }
 
     static T? Get<T>(Dictionary<string, PopUpsController> t, string name) where T : PopUpsController =>

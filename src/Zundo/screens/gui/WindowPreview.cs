@@ -18,6 +18,11 @@ public sealed class WindowPreview : Component, IUpdatable
     PopUpsController? opened;
     bool done;
 
+    /// <summary>A window is being shown by itself in this game: the level's own windows stay away.</summary>
+    public static bool Running => GameSession.Current.Single<WindowPreview>() is { IsDestroyed: false };
+
+    protected override void Awake() => GameSession.Current.SetSingle(this);
+
     public void Update()
     {
         var gui = MatchGUIController.Instance;
@@ -70,8 +75,18 @@ public sealed class WindowPreview : Component, IUpdatable
                 gui.ShowMessage(message, "Warning!", "5 movesleft", 10f, null);
             }
         }
+        else if (template == nameof(MatchGUIController.StoryPageTemplate))
+        {
+            // a page needs its views: the first page of the stories file
+            opened = gui.ShowStory(StoryBook.Current.Names.FirstOrDefault(), "--window", null);
+        }
         else
         {
+            if (template == nameof(MatchGUIController.WinTemplate) && MatchPlayer.Instance is { } player)
+            {
+                // a score worth all three stars, so every flight shows
+                player.SetScore((2 * player.AverageScore / 100 + 1) * 100);
+            }
             opened = gui.ShowPopUp(t, null, null);
         }
         if (fader != null)

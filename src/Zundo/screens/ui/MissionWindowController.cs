@@ -110,11 +110,11 @@ public sealed partial class MissionWindowController : PopUpsController
         CloseWindow();
     }
 
-    /// <summary>Presses play on the level's mission window if it is showing, for runs nobody plays by hand; false when it is not.</summary>
+    /// <summary>Presses play on the level's mission window if it is showing, for runs nobody plays by hand (a story page before it is paged through first); false when it is not.</summary>
     public static bool PlayIfShown()
     {
         var gui = MatchGUIController.Instance;
-        if (gui == null)
+        if (gui == null || StoryPage.NextIfShown())
         {
             return false;
         }

@@ -78,7 +78,7 @@ public sealed class SelectionLook : Component, IUpdatable
         {
             s.DrawOffset = offset;
         }
-        glow?.Alpha = 0.55f + 0.35f * wave;
+        glow?.Alpha = 0.7f + 0.3f * wave;
     }
 
     static SpriteRenderer? Place(SpriteRenderer? sprite, Picture? picture, GridCell at, int order)

@@ -12,6 +12,8 @@ public class RestAllocationTests
         using var f = new GameFixture(level, seed: 9);
         Assert.True(f.Settle());
         Assert.Equal(level > 0, f.Board.CurrentGrid!.Cells.Any(c => c.HasBomb));
+        // a mouse resting on the footer keeps every button asking what is under it
+        f.Host.Engine.Input.Feed(0, new System.Numerics.Vector2(540, 1790), false);
         f.Host.Step(30);
         // the runtime may allocate once on this thread while it recompiles hot code; a real per-frame allocation shows in both windows
         long Window()

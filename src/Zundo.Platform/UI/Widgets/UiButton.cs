@@ -101,7 +101,7 @@ public sealed class UiButton : UiSelectable, IUiPointerHandler, IUpdatable
             RefreshState();
         }
         bool wasHovered = hovered;
-        hovered = (HoverScale != 1f || HoverTint != NormalTint) && interactable && !pressed && UnderMouse();
+        hovered = (HoverScale != 1f || HoverTint != NormalTint) && interactable && !pressed && IsUnderMouse();
         if (hovered != wasHovered)
         {
             RefreshState();
@@ -123,18 +123,6 @@ public sealed class UiButton : UiSelectable, IUiPointerHandler, IUpdatable
         {
             scaled = false;
         }
-    }
-
-    bool UnderMouse()
-    {
-        for (var o = Engine.Ui.MouseHit?.Owner; o != null; o = o.Parent)
-        {
-            if (ReferenceEquals(o, Owner))
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     protected internal override void OnDisable()

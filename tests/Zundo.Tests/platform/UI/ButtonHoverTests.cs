@@ -57,6 +57,24 @@ public class ButtonHoverTests
     }
 
     [Fact]
+    public void A_toggle_brightens_under_the_mouse_darkens_while_pressed_and_settles_when_the_mouse_leaves()
+    {
+        using var ui = new UiFixture();
+        var image = ui.Box("toggle", Vector2.Zero, new Vector2(160, 80));
+        var toggle = image.Owner.AddComponent<UiToggle>();
+        ui.Host.Step();
+        ui.Host.Engine.Input.Feed(0, UiFixture.Screen(Vector2.Zero), false);
+        ui.Host.Step(2);
+        Assert.Equal(toggle.HoverTint, image.Tint);
+        ui.Down(Vector2.Zero);
+        Assert.Equal(toggle.PressedTint, image.Tint);
+        ui.Up(new Vector2(400, 400));
+        ui.Host.Step(2);
+        Assert.Equal(Color.White, image.Tint);
+        Assert.False(toggle.IsOn);
+    }
+
+    [Fact]
     public void Without_a_mouse_no_button_looks_for_one()
     {
         using var ui = new UiFixture();

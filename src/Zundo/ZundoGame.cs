@@ -110,7 +110,7 @@ public static class ZundoGame
         {
             engine.Clock.TimeScale = 1;
             GameScene.Build(data.Game, MatchPlayer.CurrentLevel);
-        }, () => engine.Scenes.Preload(assets, ["backgrounds/game_1", "backgrounds/game_2", "backgrounds/game_3", "backgrounds/game_4", "board/cell_highlight"]));
+        }, () => engine.Scenes.Preload(assets, ["backgrounds/game_1", "backgrounds/game_2", "backgrounds/game_3", "backgrounds/game_4", "board/cell_highlight", "board/selection_glow"]));
     }
 
     static List<string> MapPictures(IAssets assets)

@@ -11,6 +11,7 @@ if (root is null)
 
 var assets = new AssetList();
 BoardArt.Register(assets);
+SelectionArt.Register(assets);
 PieceArt.Register(assets);
 BombArt.Register(assets);
 ObstacleArt.Register(assets);

@@ -177,6 +177,7 @@ public sealed partial class CatalogueReader
         b.sequenced = Bool(e, "sequenced", field);
         b.explodeAnimTemplate = Effect(e, "explodeAnimTemplate", field);
         b.matchExplodeTemplate = Effect(e, "matchExplodeTemplate", field);
+        b.Owner.AddComponent<BombPulse>();
         return b;
     }
 

@@ -54,8 +54,7 @@ public sealed class RaylibRenderer
         {
             return;
         }
-        var owner = sprite.Owner;
-        var quad = SpriteQuad.Compute(owner.Position, owner.LossyScale, owner.WorldRotation, sprite.Size, camera);
+        var quad = SpriteQuad.Of(sprite, camera);
         if (quad.IsEmpty)
         {
             return;

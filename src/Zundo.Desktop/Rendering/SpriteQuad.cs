@@ -18,6 +18,13 @@ public readonly record struct SpriteQuad(Vector2 Center, Vector2 Size, float Rot
         return new SpriteQuad(camera.WorldToScreen(worldPosition), new Vector2(MathF.Abs(w), MathF.Abs(h)), -worldRotation, w < 0, h < 0);
     }
 
+    /// <summary>Where a sprite lands, with the nudge and size factor of its drawn picture.</summary>
+    public static SpriteQuad Of(SpriteRenderer sprite, OrthoCamera camera)
+    {
+        var owner = sprite.Owner;
+        return Compute(owner.Position + new Vector3(sprite.DrawOffset, 0f), owner.LossyScale * sprite.DrawScale, owner.WorldRotation, sprite.Size, camera);
+    }
+
     public bool IsEmpty => !(Size.X > 0f && Size.Y > 0f);
 
     /// <summary>

@@ -10,7 +10,8 @@ public sealed partial class UiRenderer
 {
     void DrawImage(UiImage image, in UiDrawItem item, Matrix3x2 m)
     {
-        var color = RaylibColors.ToRaylib(image.FinalColor(item.Alpha));
+        var final = image.FinalColor(item.Alpha);
+        var color = RaylibColors.ToRaylib(final);
         float fill = image.FillAmount;
         var t = ScreenTransform.From(m);
         if (color.A == 0 || fill <= 0f || t.IsEmpty)
@@ -26,6 +27,20 @@ public sealed partial class UiRenderer
         }
         var local = Local(image.DrawRect(item.Rect));
         bool flipY = Push(t);
+        DrawFace(image, tex, source, part, local, fill, flipY, color);
+        var light = RaylibColors.Excess(final);
+        if (image.Picture != null && light.A > 0 && (light.R | light.G | light.B) > 0)
+        {
+            // a tint above 1 brightens (a hovered button): the picture once more, its light added on top
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            DrawFace(image, tex, source, part, local, fill, flipY, light);
+            Raylib.EndBlendMode();
+        }
+        Rlgl.PopMatrix();
+    }
+
+    void DrawFace(UiImage image, Texture2D tex, Rectangle source, Rectangle part, Rectangle local, float fill, bool flipY, RlColor color)
+    {
         if (image.FillMethod == FillMethod.Radial && fill < 1f)
         {
             if (image.Picture == null)
@@ -48,7 +63,6 @@ public sealed partial class UiRenderer
         {
             DrawPlain(tex, source, Part(local, part, flipY), image.FillMethod, fill, flipY, color);
         }
-        Rlgl.PopMatrix();
     }
 
     // where a trimmed picture's visible part lies in the element's rectangle (all of it for others)

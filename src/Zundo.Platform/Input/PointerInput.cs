@@ -23,6 +23,9 @@ public sealed class PointerInput
     /// <summary>Last known screen position of the mouse (pointer 0).</summary>
     public Vector2 MousePosition { get; private set; }
 
+    /// <summary>A mouse has reported at least once (never on a headless run that only queues events).</summary>
+    public bool MouseSeen { get; private set; }
+
     /// <summary>Whether the secondary (right) mouse button went down at its last report.</summary>
     public bool SecondaryClicked { get; private set; }
 
@@ -50,6 +53,7 @@ public sealed class PointerInput
         if (pointerId == 0)
         {
             MousePosition = position;
+            MouseSeen = true;
         }
         tracks.TryGetValue(pointerId, out var t);
         if (presses > 0 && insideView && !(pressed && !t.Down && presses == 1))

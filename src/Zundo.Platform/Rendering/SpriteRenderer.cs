@@ -22,6 +22,12 @@ public sealed class SpriteRenderer : Component
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
+    /// <summary>A nudge of the drawn picture in world units (a bob); only drawing reads it, so the object's place stays exact.</summary>
+    public Vector2 DrawOffset { get; set; }
+
+    /// <summary>A size factor of the drawn picture only (an idle pulse); 1 draws it at its object's scale.</summary>
+    public float DrawScale { get; set; } = 1f;
+
     /// <summary>Stable tie-breaker for equal draw orders.</summary>
     public long DrawSequence => drawSeq;
 

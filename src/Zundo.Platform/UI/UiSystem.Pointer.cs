@@ -120,6 +120,30 @@ public sealed partial class UiSystem : IPointerRouter
         return hit != null && ReferenceEquals(FindHandler<IUiPointerHandler>(hit.Owner), handler);
     }
 
+    UiGraphic? mouseHit;
+    bool mouseHitKnown;
+
+    /// <summary>
+    /// The graphic under the mouse this step, found once for every button that asks; none where no
+    /// mouse ever reported (a headless run), so hover costs the simulator nothing.
+    /// </summary>
+    public UiGraphic? MouseHit
+    {
+        get
+        {
+            if (!pointer.MouseSeen)
+            {
+                return null;
+            }
+            if (!mouseHitKnown)
+            {
+                mouseHit = Raycast(pointer.MousePosition);
+                mouseHitKnown = true;
+            }
+            return mouseHit;
+        }
+    }
+
     /// <summary>Gives this frame's wheel turn to the nearest scroll handler under the mouse.</summary>
     internal void DispatchWheel()
     {

@@ -109,6 +109,7 @@ public sealed partial class UiSystem
     internal void EndStep()
     {
         laidOut = false;
+        mouseHitKnown = false;
         if (LayoutEachStep)
         {
             Layout();

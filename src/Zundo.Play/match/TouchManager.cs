@@ -14,6 +14,7 @@ public sealed class TouchManager : SingleInstance<TouchManager>, IUpdatable, IDr
     public bool dlog;
     public bool showDrag = true;
     public Picture? selectionPicture;
+    public Picture? selectionGlowPicture;
 
     bool IDragTracker.LogDrag => dlog;
 
@@ -35,7 +36,7 @@ public sealed class TouchManager : SingleInstance<TouchManager>, IUpdatable, IDr
     bool subscribed;
     bool dragged;
     GridCell? clickSelected;
-    SpriteRenderer? selectionMark;
+    SelectionLook? look;
 
     public Action<Action?>? ResetDragEvent;
 
@@ -54,6 +55,11 @@ public sealed class TouchManager : SingleInstance<TouchManager>, IUpdatable, IDr
     /// <summary>Subscribes to the touch pad as soon as one exists.</summary>
     public void Update()
     {
+        // a selection ends when its piece moves, leaves or the board stops taking touch
+        if (clickSelected != null && look != null && !look.Holds(clickSelected))
+        {
+            SetSelection(null);
+        }
         if (subscribed || TouchPad.Instance == null)
         {
             return;
@@ -117,24 +123,18 @@ public sealed class TouchManager : SingleInstance<TouchManager>, IUpdatable, IDr
         return null;
     }
 
-    /// <summary>The cell chosen by a first click, shown with a highlight; null clears it.</summary>
+    /// <summary>The cell chosen by a first click, shown with a ring, a glow and a bob; null clears it.</summary>
     public void SetSelection(GridCell? cell)
     {
         clickSelected = cell;
-        if (selectionMark == null && selectionPicture != null && cell != null)
+        look ??= Owner.AddComponent<SelectionLook>();
+        if (cell != null && cell.DynamicObject != null)
         {
-            selectionMark = Creator.CreateSprite(Owner, selectionPicture, cell.Owner.Position, SortingOrder.Base + 1);
+            look.Show(cell, selectionPicture, selectionGlowPicture);
         }
-        if (selectionMark == null)
+        else
         {
-            return;
-        }
-        selectionMark.Enabled = cell != null;
-        if (cell != null)
-        {
-            selectionMark.Owner.SetParent(cell.Owner, false);
-            selectionMark.Owner.LocalPosition = Vector3.Zero;
-            selectionMark.Owner.LocalScale = Vector3.One;
+            look.Hide();
         }
     }
 

@@ -30,6 +30,7 @@ public static class GameScene
         world.Create("TouchPad", root).AddComponent<TouchPad>();
         var tm = world.Create("TouchManager", root).AddComponent<TouchManager>();
         tm.selectionPicture = engine.Assets.GetPicture("board/cell_highlight");
+        tm.selectionGlowPicture = engine.Assets.GetPicture("board/selection_glow");
         world.Create("BoosterPreview", root).AddComponent<BoosterPreview>().outlinePicture = tm.selectionPicture;
 
         var boardObj = new SceneObject("Board") { LocalPosition = new Vector3(0, BoardCentreY, 0) };

@@ -38,6 +38,22 @@ public class SpriteQuadTests
     }
 
     [Fact]
+    public void A_sprite_is_drawn_nudged_and_sized_by_its_look_while_its_object_stays()
+    {
+        using var host = new HeadlessHost();
+        var sprite = host.World.Create("s").AddComponent<SpriteRenderer>();
+        sprite.Owner.Position = new Vector3(1f, 2f, 0f);
+        sprite.DrawOffset = new Vector2(0f, 0.5f);
+        sprite.DrawScale = 1.5f;
+        var quad = SpriteQuad.Of(sprite, Camera());
+        Assert.Equal(318f, quad.Center.X, 3);
+        Assert.Equal(360f, quad.Center.Y, 3);
+        Assert.Equal(72f, quad.Size.X, 3);
+        Assert.Equal(new Vector3(1f, 2f, 0f), sprite.Owner.Position);
+        Assert.Equal(Vector3.One, sprite.Owner.LocalScale);
+    }
+
+    [Fact]
     public void A_wide_window_letterboxes_and_scales_by_height()
     {
         // 1000 x 960: the 540 x 960 view is centred, 230 px of letterbox each side

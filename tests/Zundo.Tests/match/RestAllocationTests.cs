@@ -2,11 +2,18 @@ namespace Zundo.Tests;
 
 public class RestAllocationTests
 {
-    [Fact]
-    public void A_resting_board_allocates_nothing_per_frame()
+    // the second and third boards stand with bombs of every placement kind, pulsing
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    [InlineData(14)]
+    public void A_resting_board_allocates_nothing_per_frame(int level)
     {
-        using var f = new GameFixture(0, seed: 9);
+        using var f = new GameFixture(level, seed: 9);
         Assert.True(f.Settle());
+        Assert.Equal(level > 0, f.Board.CurrentGrid!.Cells.Any(c => c.HasBomb));
+        // a mouse resting on the footer keeps every button asking what is under it
+        f.Host.Engine.Input.Feed(0, new System.Numerics.Vector2(540, 1790), false);
         f.Host.Step(30);
         // the runtime may allocate once on this thread while it recompiles hot code; a real per-frame allocation shows in both windows
         long Window()

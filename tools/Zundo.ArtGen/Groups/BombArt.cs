@@ -3,10 +3,19 @@ using Zundo.ArtGen.Core;
 
 namespace Zundo.ArtGen.Groups;
 
-/// <summary>Bombs of the three shapes: click bombs, static bombs under a piece, and bombs carried by each piece kind.</summary>
+/// <summary>
+/// Bombs of the three shapes: click bombs, static bombs under a piece, and bombs carried by each piece kind.
+/// All nine share one look, louder than any piece: a deep saturated body, a gold rim, a golden halo and a
+/// white-hot mark with a dark edge. The mark's shape (two-way arrow across, two-way arrow up, eight-point
+/// burst) tells the blast apart even in greyscale; the body tells where the bomb sits.
+/// </summary>
 public static class BombArt
 {
     public static readonly string[] Dirs = ["horizontal", "vertical", "radial"];
+
+    static readonly SKColor HaloGold = new(0xFF, 0xC8, 0x30);
+    static readonly SKColor HotCore = new(0xFF, 0xFD, 0xF2);
+    static readonly SKColor OrbBody = new(0x3A, 0x1C, 0x7A);
 
     public static void Register(AssetList a)
     {
@@ -36,9 +45,9 @@ public static class BombArt
     {
         if (dir == "radial")
         {
-            return Shapes.RoundedPolygon(Shapes.StarPoints(cx, cy, 30 * s, 12 * s, 8, 22.5f), 2.5f * s);
+            return Shapes.RoundedPolygon(Shapes.StarPoints(cx, cy, 36 * s, 14 * s, 8, 22.5f), 2.5f * s);
         }
-        var arrow = Shapes.DoubleArrow(cx, cy, 78 * s, 14 * s, 34 * s);
+        var arrow = Shapes.DoubleArrow(cx, cy, 90 * s, 20 * s, 42 * s);
         if (dir == "vertical")
         {
             arrow.Transform(SKMatrix.CreateRotationDegrees(90, cx, cy));
@@ -46,99 +55,77 @@ public static class BombArt
         return arrow;
     }
 
+    /// <summary>The white-hot mark: golden glow, white-to-gold fill, a dark edge that keeps it readable on any body.</summary>
+    static void HotMark(SKCanvas c, SKPath mark, SKColor edge)
+    {
+        Style.Glow(c, Shapes.Stroke(mark, 10), HaloGold.Alpha(0.9f), 6);
+        Style.Shadow(c, mark, 1.5f, 2.5f, 2f, 0.5f);
+        Style.Gradient(c, mark, HotCore, new SKColor(0xFF, 0xD4, 0x4A));
+        Style.Outline(c, mark, edge, 3f);
+        Style.Gloss(c, mark, 0.5f);
+    }
+
+    /// <summary>A golden halo just outside the body: the glow that sets a bomb apart from the pieces.</summary>
+    static void Halo(SKCanvas c, SKPath body, float width)
+    {
+        using var ring = Shapes.Stroke(body, width);
+        Style.Glow(c, ring, HaloGold.Alpha(0.85f), width * 0.7f);
+    }
+
+    /// <summary>The piece colour pushed deeper and purer, so a carried bomb reads stronger than its plain piece.</summary>
+    static SKColor Saturated(SKColor col)
+    {
+        col.ToHsv(out var h, out var s, out var v);
+        return SKColor.FromHsv(h, Math.Min(100f, s + 18f), v * 0.86f);
+    }
+
     private static void Carried(SKCanvas c, int k, string dir)
     {
-        var col = Palette.Pieces[k];
-        PieceArt.Draw(c, k, 64, 64, 1f);
-        using var body = PieceArt.Outline(k, 64, 64, 1f);
+        var col = Saturated(Palette.Pieces[k]);
+        using var body = PieceArt.Outline(k, 64, 64, 0.94f);
+        Halo(c, body, 9);
+        Style.GlossyBody(c, body, col, 5f, true, 0);
+        // a dark heart under the mark, so the white mark pops on light pieces too
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);
-        if (dir == "radial")
-        {
-            using var ring = Shapes.Circle(64, 66, 40);
-            Style.Glow(c, Shapes.Stroke(ring, 12), SKColors.White.Alpha(0.55f), 5);
-            Style.Outline(c, ring, SKColors.White.Alpha(0.9f), 3.5f);
-        }
-        else
-        {
-            // candy stripes along the blast direction
-            using var stripe = Style.Fill(SKColors.White.Alpha(0.30f));
-            for (var i = -2; i <= 2; i++)
-            {
-                var r = dir == "horizontal" ? SKRect.Create(0, 64 + i * 24 - 5, 128, 10) : SKRect.Create(64 + i * 24 - 5, 0, 10, 128);
-                c.DrawRect(r, stripe);
-            }
-        }
+        using var core = Shapes.Circle(64, 66, 46);
+        Style.RadialFill(c, core, new SKPoint(64, 66), 46, [col.Shade(0.55f).Alpha(0.85f), col.Shade(0.3f).Alpha(0)]);
         c.Restore();
-        using var mark = Mark(dir, 64, 66, 1f);
-        Style.Shadow(c, mark, 1.5f, 2.5f, 2f, 0.45f);
-        Style.Flat(c, mark, SKColors.White);
-        Style.Outline(c, mark, col.Darker(0.55f), 2.5f);
-        Style.Gloss(c, body, 0.35f);
+        Style.Outline(c, body, HaloGold, 3.5f);
+        Style.Outline(c, Shapes.ScaledAbout(body, 1.04f, 64, 64), col.Shade(0.6f), 1.5f);
+        using var mark = Mark(dir, 64, 66, 0.92f);
+        HotMark(c, mark, col.Shade(0.7f));
     }
 
     private static void Click(SKCanvas c, string dir)
     {
-        if (dir == "radial")
-        {
-            ClickRadial(c);
-            return;
-        }
+        // a charged orb of no piece colour, so it never passes for a piece
+        using var orb = Shapes.Circle(64, 64, 50);
+        Halo(c, orb, 10);
+        Style.GlossyBody(c, orb, OrbBody, 5f, true, 0);
         c.Save();
-        if (dir == "vertical")
-        {
-            c.RotateDegrees(90, 64, 64);
-        }
-        // a rocket capsule with a golden tip at each end
-        using var tipL = Shapes.RoundedPolygon([new(6, 64), new(30, 40), new(30, 88)], 6);
-        using var tipR = Shapes.RoundedPolygon([new(122, 64), new(98, 40), new(98, 88)], 6);
-        using var capsule = Shapes.RoundRect(22, 34, 84, 60, 28);
-        using var all = Shapes.Union(Shapes.Union(tipL, tipR), capsule);
-        Style.Shadow(c, all, dir == "vertical" ? 5 : 2.5f, dir == "vertical" ? -2.5f : 5, 4, 0.4f);
-        Style.GlossyBody(c, tipL, Palette.Gold, 3, false, 2);
-        Style.GlossyBody(c, tipR, Palette.Gold, 3, false, 2);
-        Style.GlossyBody(c, capsule, new SKColor(0x3C, 0x3F, 0x8F), 4, false, 2.5f);
-        using var band = Shapes.RoundRect(56, 34, 16, 60, 4);
-        c.Save();
-        c.ClipPath(capsule, SKClipOperation.Intersect, true);
-        Style.Flat(c, band, new SKColor(0xFF, 0x5A, 0x4A).Alpha(0.85f));
+        c.ClipPath(orb, SKClipOperation.Intersect, true);
+        using var inner = Shapes.Circle(64, 66, 44);
+        Style.RadialFill(c, inner, new SKPoint(64, 66), 44, [new SKColor(0xD0, 0x3A, 0xFF).Alpha(0.75f), OrbBody.Alpha(0)]);
         c.Restore();
-        using var arrow = Shapes.DoubleArrow(64, 64, 70, 10, 26);
-        Style.Glow(c, arrow, Palette.Gold.Alpha(0.9f), 4);
-        Style.Flat(c, arrow, new SKColor(0xFF, 0xF4, 0xC0));
-        Style.Outline(c, arrow, Palette.GoldDark, 1.8f);
-        Style.Gloss(c, capsule, 0.6f);
-        c.Restore();
-    }
-
-    private static void ClickRadial(SKCanvas c)
-    {
-        using var ball = Shapes.Circle(60, 70, 44);
-        Style.GlossyBody(c, ball, new SKColor(0x3A, 0x36, 0x5C), 4, true, 2.5f);
-        using var cap = Shapes.RoundRect(80, 20, 22, 20, 5);
-        cap.Transform(SKMatrix.CreateRotationDegrees(40, 91, 30));
-        Style.GlossyBody(c, cap, Palette.Steel, 2, false, 1.5f);
-        using var fuse = new SKPath();
-        fuse.MoveTo(96, 22);
-        fuse.CubicTo(102, 10, 112, 14, 114, 8);
-        Style.Outline(c, fuse, Palette.WoodDark, 4);
-        Style.Sparkle(c, 114, 9, 12, new SKColor(0xFF, 0xE2, 0x6A));
-        using var star = Shapes.RoundedPolygon(Shapes.StarPoints(60, 72, 26, 11, 8, 22.5f), 2);
-        Style.Glow(c, star, Palette.Gold.Alpha(0.85f), 4);
-        Style.Flat(c, star, new SKColor(0xFF, 0xF0, 0xB0));
-        Style.Outline(c, star, Palette.GoldDark, 1.8f);
-        Style.Gloss(c, ball, 0.55f);
+        Style.Outline(c, orb, HaloGold, 4f);
+        Style.Outline(c, Shapes.ScaledAbout(orb, 1.05f, 64, 64), Palette.Ink, 1.5f);
+        using var mark = Mark(dir, 64, 65, 0.96f);
+        HotMark(c, mark, Palette.Ink);
     }
 
     private static void Static(SKCanvas c, string dir)
     {
         // Drawn below the piece: only the glowing frame and the arrow tips outside the piece show.
         const float m = 80;
-        using var frame = Shapes.RoundRect(18, 18, 124, 124, 30);
-        Style.Glow(c, frame, Palette.Gold.Alpha(0.55f), 8);
-        Style.Flat(c, frame, new SKColor(0xFF, 0xE8, 0x9A).Alpha(0.55f));
-        Style.Outline(c, frame, new SKColor(0xFF, 0xF6, 0xD0), 4);
-        Style.Outline(c, Shapes.ScaledAbout(frame, 0.88f, m, m), Palette.GoldDark.Alpha(0.6f), 2);
+        using var frame = Shapes.RoundRect(16, 16, 128, 128, 32);
+        using var band = Shapes.Difference(frame, Shapes.RoundRect(30, 30, 100, 100, 22));
+        Style.Glow(c, frame, HaloGold.Alpha(0.8f), 9);
+        Style.Gradient(c, band, new SKColor(0xFF, 0xE2, 0x6A), new SKColor(0xE8, 0x8A, 0x12));
+        Style.Outline(c, frame, HotCore, 3.5f);
+        Style.Outline(c, Shapes.ScaledAbout(frame, 1.02f, m, m), new SKColor(0x8A, 0x4A, 0x08), 1.5f);
+        using var well = Shapes.RoundRect(30, 30, 100, 100, 22);
+        Style.Flat(c, well, OrbBody.Alpha(0.55f));
         var angles = dir switch
         {
             "horizontal" => new[] { 0f, 180f },
@@ -148,14 +135,12 @@ public static class BombArt
         foreach (var ang in angles)
         {
             var diag = ((int)ang / 45) % 2 == 1;
-            var r = diag ? 72f : 66f;
-            var tip = Shapes.Polar(m, m, r + 10, ang);
-            var l = Shapes.Polar(m, m, r - 6, ang - (diag ? 6 : 9));
-            var rr = Shapes.Polar(m, m, r - 6, ang + (diag ? 6 : 9));
+            var r = diag ? 72f : 64f;
+            var tip = Shapes.Polar(m, m, r + 15, ang);
+            var l = Shapes.Polar(m, m, r - 10, ang - (diag ? 10 : 16));
+            var rr = Shapes.Polar(m, m, r - 10, ang + (diag ? 10 : 16));
             using var arrow = Shapes.RoundedPolygon([tip, l, rr], 2.5f);
-            Style.Shadow(c, arrow, 1, 2, 1.5f, 0.35f);
-            Style.Gradient(c, arrow, new SKColor(0xFF, 0xF6, 0xD0), Palette.Gold);
-            Style.Outline(c, arrow, Palette.GoldDark, 1.5f);
+            HotMark(c, arrow, new SKColor(0x8A, 0x4A, 0x08));
         }
     }
 }

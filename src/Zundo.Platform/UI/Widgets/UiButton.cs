@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Zundo.Platform;
 
 /// <summary>
-/// A control that runs <see cref="ClickEvent"/> when a press on it lifts over it. While pressed it
-/// shrinks a little about its pivot and shows its pressed picture or tint; when not interactable, its
-/// disabled picture or tint; with a <see cref="HoverScale"/> it grows a little while the mouse rests on it. Pictures left null keep the target image's own picture.
+/// A control that runs <see cref="ClickEvent"/> when a press on it lifts over it. While the mouse rests
+/// on it, it grows a little and brightens; while pressed it shrinks about its pivot, darkens and shows
+/// its pressed picture; when not interactable, its disabled picture or tint. Pictures left null keep the
+/// target image's own picture.
 /// A copy made by <c>World.Instantiate</c> keeps the template's click actions; those that are methods of
 /// components in the copied tree call the copies.
 /// </summary>
@@ -32,7 +33,11 @@ public sealed class UiButton : UiSelectable, IUiPointerHandler, IUpdatable
 
     public Color NormalTint { get; set; } = Color.White;
 
+    /// <summary>Darkens the face while pressed, over the pressed picture too.</summary>
     public Color PressedTint { get; set; } = new(0.85f, 0.85f, 0.85f);
+
+    /// <summary>Brightens the face while the mouse rests on it; above 1 the renderer adds light.</summary>
+    public Color HoverTint { get; set; } = new(1.12f, 1.12f, 1.12f);
 
     public Color DisabledTint { get; set; } = new(0.65f, 0.65f, 0.65f);
 
@@ -40,7 +45,7 @@ public sealed class UiButton : UiSelectable, IUiPointerHandler, IUpdatable
     public float PressedScale { get; set; } = 0.94f;
 
     /// <summary>Scale while the mouse rests over the button, relative to its scale then; 1 turns it off.</summary>
-    public float HoverScale { get; set; } = 1f;
+    public float HoverScale { get; set; } = 1.04f;
 
     public bool IsHovered => hovered;
 
@@ -95,7 +100,12 @@ public sealed class UiButton : UiSelectable, IUiPointerHandler, IUpdatable
             }
             RefreshState();
         }
-        hovered = HoverScale != 1f && interactable && !pressed && UnderMouse();
+        bool wasHovered = hovered;
+        hovered = (HoverScale != 1f || HoverTint != NormalTint) && interactable && !pressed && IsUnderMouse();
+        if (hovered != wasHovered)
+        {
+            RefreshState();
+        }
         if (hovered && !scaled)
         {
             restScale = Owner.LocalScale;
@@ -113,18 +123,6 @@ public sealed class UiButton : UiSelectable, IUiPointerHandler, IUpdatable
         {
             scaled = false;
         }
-    }
-
-    bool UnderMouse()
-    {
-        for (var o = Engine.Ui.Raycast(Engine.Input.MousePosition)?.Owner; o != null; o = o.Parent)
-        {
-            if (ReferenceEquals(o, Owner))
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     protected internal override void OnDisable()
@@ -170,7 +168,12 @@ public sealed class UiButton : UiSelectable, IUiPointerHandler, IUpdatable
         else if (pressed)
         {
             image.Picture = PressedPicture ?? NormalPicture;
-            image.Tint = PressedPicture != null ? Color.White : PressedTint;
+            image.Tint = PressedTint;
+        }
+        else if (hovered)
+        {
+            image.Picture = NormalPicture;
+            image.Tint = HoverTint;
         }
         else
         {

@@ -27,6 +27,19 @@ public abstract class UiSelectable : Component
 
     protected internal override void OnEnable() => RefreshState();
 
+    /// <summary>The mouse rests on this control or on something inside it, nothing else lying over it.</summary>
+    protected bool IsUnderMouse()
+    {
+        for (var o = Engine.Ui.MouseHit?.Owner; o != null; o = o.Parent)
+        {
+            if (ReferenceEquals(o, Owner))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Shows the control's current state (normal, pressed, disabled).</summary>
     protected virtual void RefreshState()
     {

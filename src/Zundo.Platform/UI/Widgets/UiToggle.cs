@@ -3,11 +3,13 @@ namespace Zundo.Platform;
 /// <summary>
 /// An on/off control: a click flips <see cref="IsOn"/>; every change shows the on or off picture on
 /// <see cref="Target"/> and the on or off text on <see cref="Label"/>, and raises <see cref="ChangedEvent"/>.
+/// It brightens while the mouse rests on it and darkens while pressed.
 /// </summary>
-public sealed class UiToggle : UiSelectable, IUiPointerHandler
+public sealed class UiToggle : UiSelectable, IUiPointerHandler, IUpdatable
 {
     bool isOn;
     bool pressed;
+    bool hovered;
 
     /// <summary>Raised with the new value whenever <see cref="IsOn"/> changes.</summary>
     public Action<bool>? ChangedEvent;
@@ -44,6 +46,21 @@ public sealed class UiToggle : UiSelectable, IUiPointerHandler
 
     public Color DisabledTint { get; set; } = new(0.65f, 0.65f, 0.65f);
 
+    /// <summary>Brightens the face while the mouse rests on it; above 1 the renderer adds light.</summary>
+    public Color HoverTint { get; set; } = new(1.12f, 1.12f, 1.12f);
+
+    public bool IsHovered => hovered;
+
+    public void Update()
+    {
+        bool now = IsInteractable && !pressed && IsUnderMouse();
+        if (now != hovered)
+        {
+            hovered = now;
+            RefreshState();
+        }
+    }
+
     /// <summary>Sets the value and its face without raising <see cref="ChangedEvent"/>.</summary>
     public void SetIsOnWithoutNotify(bool value)
     {
@@ -77,6 +94,7 @@ public sealed class UiToggle : UiSelectable, IUiPointerHandler
         Label = map.Map(Label);
         ChangedEvent = map.Rebind(ChangedEvent);
         pressed = false;
+        hovered = false;
     }
 
     protected override void RefreshState()
@@ -93,7 +111,7 @@ public sealed class UiToggle : UiSelectable, IUiPointerHandler
             {
                 image.Picture = face;
             }
-            image.Tint = !IsInteractable ? DisabledTint : pressed ? PressedTint : Color.White;
+            image.Tint = !IsInteractable ? DisabledTint : pressed ? PressedTint : hovered ? HoverTint : Color.White;
         }
         var text = isOn ? OnText : OffText;
         if (Label != null && text != null)

@@ -136,6 +136,8 @@ public class PointerRoutingTests
         ui.Host.Step(10);
         Assert.Equal(button.PressedScale, button.Owner.LocalScale.X, 4);
         ui.Up(new Vector2(0, 600));
+        // the mouse leaves too, or the button would stay grown under it
+        ui.Host.Engine.Input.Feed(0, UiFixture.Screen(new Vector2(400, -800)), false);
         ui.Host.Step(10);
         Assert.Equal(Vector3.One, button.Owner.LocalScale);
     }

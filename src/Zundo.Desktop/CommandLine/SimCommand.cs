@@ -5,7 +5,7 @@ using System.Globalization;
 namespace Zundo.Desktop;
 
 /// <summary>What the sim subcommand was asked for.</summary>
-public sealed record SimOptions(IReadOnlyList<int> Levels, int Runs, ulong Seed, int Threads, string? Json, bool Boosters = false);
+public sealed record SimOptions(IReadOnlyList<int> Levels, int Runs, ulong Seed, int Threads, string? Json, bool Boosters = false, SwapPolicy Policy = SwapPolicy.Hint);
 
 /// <summary>The sim subcommand: plays levels headless many times and reports how hard they are.</summary>
 public static class SimCommand
@@ -48,9 +48,16 @@ public static class SimCommand
         {
             Description = "Play every level twice over, without and with boosters (one bomb, one wand and the extra moves or time, used near the end), and compare the win rates.",
         };
+        var policy = new Option<SwapPolicy>("--policy")
+        {
+            Description = "How the player picks its swap: hint (the first hint, the default) or pieces (of every swap that makes a line, the one whose lines hold the most pieces).",
+            HelpName = "hint|pieces",
+            DefaultValueFactory = _ => SwapPolicy.Hint,
+            CustomParser = ParsePolicy,
+        };
         var command = new Command("sim", "Play levels headless with the hint search as the policy and report win rate, moves, score and stars.")
         {
-            levels, runs, seed, threads, json, boosters,
+            levels, runs, seed, threads, json, boosters, policy,
         };
         command.SetAction(parse => run(new SimOptions(
             parse.GetValue(levels) ?? [],
@@ -58,8 +65,24 @@ public static class SimCommand
             parse.GetValue(seed) ?? 1,
             parse.GetValue(threads),
             parse.GetValue(json),
-            parse.GetValue(boosters))));
+            parse.GetValue(boosters),
+            parse.GetValue(policy))));
         return command;
+    }
+
+    static SwapPolicy ParsePolicy(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        switch (text)
+        {
+            case "hint":
+                return SwapPolicy.Hint;
+            case "pieces":
+                return SwapPolicy.MostPieces;
+            default:
+                r.AddError($"--policy needs hint or pieces, not '{text}'.");
+                return SwapPolicy.Hint;
+        }
     }
 
     /// <summary>Level numbers from 1 as given, turned into indices from 0.</summary>

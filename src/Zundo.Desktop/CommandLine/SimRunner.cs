@@ -45,11 +45,11 @@ public static class SimRunner
             .Start(ctx =>
             {
                 var task = ctx.AddTask($"{levels.Count} levels x {options.Runs} runs", maxValue: levels.Count * options.Runs);
-                stats = SimulationRun.Simulate(() => new FileAssets(root), levels, options.Runs, options.Seed, options.Threads, () => task.Increment(1));
+                stats = SimulationRun.Simulate(() => new FileAssets(root), levels, options.Runs, options.Seed, options.Threads, () => task.Increment(1), policy: options.Policy);
                 if (options.Boosters)
                 {
                     var second = ctx.AddTask("the same with boosters", maxValue: levels.Count * options.Runs);
-                    withBoosters = SimulationRun.Simulate(() => new FileAssets(root), levels, options.Runs, options.Seed, options.Threads, () => second.Increment(1), boosters: true);
+                    withBoosters = SimulationRun.Simulate(() => new FileAssets(root), levels, options.Runs, options.Seed, options.Threads, () => second.Increment(1), boosters: true, policy: options.Policy);
                 }
             });
         watch.Stop();

@@ -8,9 +8,10 @@ public sealed class MatchGroupsHelper
 {
     public readonly List<MatchGroup> mgList = new();
     readonly MatchGrid grid;
-    readonly List<MatchGroup> found = new();
     readonly List<MatchGroup> touching = new();
     readonly MatchGroupPool hintPool = new();
+    readonly PieceMap map = new();
+    MatchGroup? spare;
     TweenSeq? showEstimateSequence;
     Action? showEstimateCallBack;
 
@@ -95,110 +96,138 @@ public sealed class MatchGroupsHelper
     {
         // the hints of the last search are dropped here, so their groups are taken again
         hintPool.Reset();
-        found.Clear();
-        foreach (var row in grid.Rows)
+        spare = null;
+        map.Read(grid);
+        // a single piece is no pair, whatever the caller asks for
+        minMatches = Math.Max(2, minMatches);
+        for (int r = 0; r < map.Rows; r++)
         {
-            row.AddMatches(minMatches, true, found, hintPool);
+            ScanLine(map.At(r, 0), 1, map.Columns, minMatches, true);
         }
-        foreach (var g in found)
+        for (int c = 0; c < map.Columns; c++)
         {
-            if (IsEstimateMatch(g, true))
-            {
-                AddEstimate(g);
-            }
+            ScanLine(map.At(0, c), map.Columns, map.Rows, minMatches, false);
         }
-        found.Clear();
-        foreach (var col in grid.Columns)
-        {
-            col.AddMatches(minMatches, true, found, hintPool);
-        }
-        foreach (var g in found)
-        {
-            if (IsEstimateMatch(g, false))
-            {
-                AddEstimate(g);
-            }
-        }
-        found.Clear();
     }
 
-    void AddEstimate(MatchGroup g)
+    /// <summary>
+    /// One row or column: first its runs of equal pieces in line order, then its pairs around one
+    /// other draggable piece, each tested at once for the swap that completes it.
+    /// </summary>
+    void ScanLine(int first, int stride, int length, int minMatches, bool horizontal)
     {
+        int start = 0;
+        for (int i = 1; i <= length; i++)
+        {
+            int k = map.Kind(first + (i - 1) * stride);
+            if (i < length && k != 0 && map.Kind(first + i * stride) == k)
+            {
+                continue;
+            }
+            if (i - start >= minMatches)
+            {
+                TryHint(first + start * stride, stride, i - start, horizontal, false);
+            }
+            start = i;
+        }
+        for (int i = 0; i + 2 < length; i++)
+        {
+            int a = first + i * stride;
+            int mid = a + stride;
+            int k = map.Kind(a);
+            if (k != 0 && map.Kind(mid + stride) == k && map.Piece(mid) != k && map.Draggable(mid))
+            {
+                TryHint(a, stride, 3, horizontal, true);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether one swap into a gap cell completes a pair, or a gapped pair, into a line of three:
+    /// a run of two gets its gap beside either end (left end first in a row, lower end first in a
+    /// column), a span of three its middle cell. The piece comes from beside the gap, or beyond it.
+    /// </summary>
+    void TryHint(int firstCell, int stride, int span, bool horizontal, bool gapPair)
+    {
+        var start = map.Cell(firstCell);
+        int dr = horizontal ? 0 : 1;
+        int dc = horizontal ? 1 : 0;
+        int lr = start.Row + dr * (span - 1);
+        int lc = start.Column + dc * (span - 1);
+        int want = map.Piece(firstCell);
+        if (span == 2)
+        {
+            // a row looks left of its run first, a column below its run first
+            _ = horizontal
+                ? TryGap(firstCell, stride, span, gapPair, want, start.Row, start.Column - 1, 0, -1, true, horizontal)
+                  || TryGap(firstCell, stride, span, gapPair, want, lr, lc + 1, 0, 1, true, horizontal)
+                : TryGap(firstCell, stride, span, gapPair, want, lr + 1, lc, 1, 0, true, horizontal)
+                  || TryGap(firstCell, stride, span, gapPair, want, start.Row - 1, start.Column, -1, 0, true, horizontal);
+        }
+        else if (span == 3)
+        {
+            TryGap(firstCell, stride, span, gapPair, want, start.Row + dr, start.Column + dc, 0, 0, false, horizontal);
+        }
+    }
+
+    /// <summary>Tries the gap at (gr, gc): the pieces on either side of it across the line, then the one beyond it along the line.</summary>
+    bool TryGap(int firstCell, int stride, int span, bool gapPair, int want, int gr, int gc, int br, int bc, bool beyond, bool horizontal)
+    {
+        int gap = map.At(gr, gc);
+        if (gap < 0 || !map.Draggable(gap))
+        {
+            return false;
+        }
+        int pr = horizontal ? 1 : 0;
+        int pc = horizontal ? 0 : 1;
+        int m = Candidate(gr - pr, gc - pc, want);
+        if (m < 0)
+        {
+            m = Candidate(gr + pr, gc + pc, want);
+        }
+        if (m < 0 && beyond)
+        {
+            m = Candidate(gr + br, gc + bc, want);
+        }
+        if (m < 0)
+        {
+            return false;
+        }
+        AddHint(firstCell, stride, span, gapPair, gap, m);
+        return true;
+    }
+
+    int Candidate(int row, int column, int want)
+    {
+        int i = map.At(row, column);
+        return i >= 0 && map.Draggable(i) && map.Piece(i) == want ? i : -1;
+    }
+
+    void AddHint(int firstCell, int stride, int span, bool gapPair, int gap, int piece)
+    {
+        var g = spare ?? hintPool.Rent();
+        spare = null;
+        g.Clear();
+        for (int i = 0; i < span; i++)
+        {
+            if (!gapPair || i != 1)
+            {
+                g.Add(map.Cell(firstCell + i * stride));
+            }
+        }
+        g.Add(map.Cell(piece));
+        g.est1 = map.Cell(gap);
+        g.est2 = map.Cell(piece);
         foreach (var m in mgList)
         {
             if (m.SameCells(g))
             {
+                // the same cells from a row and from a column are one hint; the group serves the next one
+                spare = g;
                 return;
             }
         }
         mgList.Add(g);
-    }
-
-    bool Candidate(int row, int column, GridCell equalTo, out GridCell? cell)
-    {
-        cell = grid[row, column];
-        return cell != null && cell.IsDraggable() && cell.IsMatchObjectEquals(equalTo);
-    }
-
-    bool TryCandidates(MatchGroup g, GridCell gap, GridCell equalTo, ReadOnlySpan<(int Row, int Column)> positions)
-    {
-        foreach (var (r, c) in positions)
-        {
-            if (Candidate(r, c, equalTo, out var m))
-            {
-                g.Add(m);
-                g.est1 = gap;
-                g.est2 = m;
-                return true;
-            }
-        }
-        return false;
-    }
-
-    bool Gap(int row, int column, out GridCell gap)
-    {
-        gap = grid[row, column]!;
-        return gap != null && gap.IsDraggable();
-    }
-
-    /// <summary>Whether one swap into a gap cell completes the pair or gapped pair into a line of three.</summary>
-    public bool IsEstimateMatch(MatchGroup g, bool horizontal)
-    {
-        if (horizontal)
-        {
-            var l = g.GetLowermostX()!;
-            var r = g.GetTopmostX()!;
-            int row = l.Row;
-            int span = r.Column - l.Column;
-            if (span == 1 && Gap(row, l.Column - 1, out var g1)
-                && TryCandidates(g, g1, l, [(row - 1, l.Column - 1), (row + 1, l.Column - 1), (row, l.Column - 2)]))
-            {
-                return true;
-            }
-            if (span == 1 && Gap(row, r.Column + 1, out var g2)
-                && TryCandidates(g, g2, r, [(row - 1, r.Column + 1), (row + 1, r.Column + 1), (row, r.Column + 2)]))
-            {
-                return true;
-            }
-            return span == 2 && Gap(row, l.Column + 1, out var g3)
-                && TryCandidates(g, g3, l, [(row - 1, l.Column + 1), (row + 1, l.Column + 1)]);
-        }
-        var b = g.GetLowermostY()!;
-        var t = g.GetTopmostY()!;
-        int col = b.Column;
-        int vspan = t.Row - b.Row;
-        if (vspan == -1 && Gap(b.Row + 1, col, out var v1)
-            && TryCandidates(g, v1, b, [(b.Row + 1, col - 1), (b.Row + 1, col + 1), (b.Row + 2, col)]))
-        {
-            return true;
-        }
-        if (vspan == -1 && Gap(t.Row - 1, col, out var v2)
-            && TryCandidates(g, v2, b, [(t.Row - 1, col - 1), (t.Row - 1, col + 1), (t.Row - 2, col)]))
-        {
-            return true;
-        }
-        return vspan == -2 && Gap(b.Row - 1, col, out var v3)
-            && TryCandidates(g, v3, b, [(b.Row - 1, col - 1), (b.Row - 1, col + 1)]);
     }
 
     /// <summary>Collects every group together; raises <see cref="ComboCollect"/> for more than one.</summary>

@@ -4,8 +4,8 @@ namespace Zundo;
 
 /// <summary>
 /// Plays the board by itself: whenever the board rests it taps a click bomb if there is one, else
-/// plays the first hint as a swap, and it turns down the offer of extra moves. The simulator, the
-/// frame benchmark and screenshots use it.
+/// plays a swap its policy picks (the first hint unless told otherwise), and it turns down the offer
+/// of extra moves. The simulator, the frame benchmark and screenshots use it.
 /// </summary>
 public sealed class AutoPlayer : Component, IUpdatable
 {
@@ -20,6 +20,11 @@ public sealed class AutoPlayer : Component, IUpdatable
 
     /// <summary>Asked on a resting board before each swap; true when it has played a booster instead.</summary>
     public Func<MatchBoard, bool>? boosterPolicy;
+
+    /// <summary>How the swap is picked.</summary>
+    public SwapPolicy swapPolicy = SwapPolicy.Hint;
+
+    readonly ValidSwapSearch validSwaps = new();
 
     float restingSince = float.NaN;
 
@@ -118,8 +123,30 @@ public sealed class AutoPlayer : Component, IUpdatable
             return;
         }
         board.MbState = MatchBoardState.Waiting;
-        hints!.SwapEstimate();
+        if (swapPolicy == SwapPolicy.MostPieces && MostPieces(board.CurrentGrid) is { } best)
+        {
+            SwapHelper.Swap(best.From, best.To);
+        }
+        else
+        {
+            hints!.SwapEstimate();
+        }
         SwapsMade++;
+    }
+
+    /// <summary>The valid swap whose lines hold the most pieces, the first of equals; none when no swap makes a line.</summary>
+    CellSwap? MostPieces(MatchGrid grid)
+    {
+        validSwaps.Find(grid);
+        CellSwap? best = null;
+        foreach (var s in validSwaps.Swaps)
+        {
+            if (best == null || s.Pieces > best.Value.Pieces)
+            {
+                best = s;
+            }
+        }
+        return best;
     }
 
     static GridCell? FirstClickBomb(MatchGrid grid)

@@ -29,6 +29,9 @@ public sealed class LevelSimulator
 
     public GameData Data => data;
 
+    /// <summary>How the simulated player picks its swaps.</summary>
+    public SwapPolicy Policy { get; init; }
+
     public int LevelCount => data.Game.LevelCount;
 
     /// <summary>Plays level <paramref name="levelIndex"/> (from 0) once with the given seed; with <paramref name="boosters"/> the player also uses boosters (<see cref="BoosterBot"/>).</summary>
@@ -39,6 +42,7 @@ public sealed class LevelSimulator
         var board = GameScene.Build(data.Game, levelIndex);
         var autoPlayer = host.World.Create("AutoPlayer").AddComponent<AutoPlayer>();
         autoPlayer.thinkTime = ThinkTime;
+        autoPlayer.swapPolicy = Policy;
         int used = 0;
         if (boosters)
         {

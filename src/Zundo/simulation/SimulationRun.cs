@@ -12,13 +12,13 @@ public static class SimulationRun
     public static ulong RunSeed(ulong seed, int level, int run) => seed * 1_000_003UL + (ulong)level * 10_007UL + (ulong)run;
 
     /// <summary>Runs every level <paramref name="runs"/> times; <paramref name="progress"/> hears of each finished run.</summary>
-    public static List<LevelStats> Simulate(Func<IAssets> assets, IReadOnlyList<int> levels, int runs, ulong seed, int threads, Action? progress = null, bool boosters = false)
+    public static List<LevelStats> Simulate(Func<IAssets> assets, IReadOnlyList<int> levels, int runs, ulong seed, int threads, Action? progress = null, bool boosters = false, SwapPolicy policy = SwapPolicy.Hint)
     {
         var results = new RunResult[levels.Count, runs];
         var names = new string[levels.Count];
         int total = levels.Count * runs;
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) };
-        Parallel.For(0, total, options, () => new LevelSimulator(assets()), (i, _, sim) =>
+        Parallel.For(0, total, options, () => new LevelSimulator(assets()) { Policy = policy }, (i, _, sim) =>
         {
             int li = i / runs;
             int run = i % runs;

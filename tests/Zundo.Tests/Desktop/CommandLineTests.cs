@@ -101,6 +101,25 @@ public class CommandLineTests
         Assert.Contains("--levels needs numbers from 1", error.ToString());
     }
 
+    [Theory]
+    [InlineData("", SwapPolicy.Hint)]
+    [InlineData("--policy hint", SwapPolicy.Hint)]
+    [InlineData("--policy pieces", SwapPolicy.MostPieces)]
+    [InlineData("--policy best", null)]
+    public void The_sim_policy_is_read_or_refused(string line, SwapPolicy? expected)
+    {
+        SimOptions? got = null;
+        var cli = new ZundoCommandLine(_ => 0, o => { got = o; return 0; });
+        var error = new StringWriter();
+        int code = cli.Invoke(["sim", .. line.Split(' ', StringSplitOptions.RemoveEmptyEntries)], new StringWriter(), error);
+        Assert.Equal(expected == null ? ZundoCommandLine.UsageError : 0, code);
+        Assert.Equal(expected, got?.Policy);
+        if (expected == null)
+        {
+            Assert.Contains("--policy needs hint or pieces", error.ToString());
+        }
+    }
+
     [Fact]
     public void Help_lists_every_option_and_does_not_play()
     {

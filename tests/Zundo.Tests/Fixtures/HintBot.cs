@@ -7,7 +7,7 @@ public static class HintBot
 {
     public readonly record struct Outcome(bool Won, int MovesLeftAtGoal, int Moves, int Collected, int Needed);
 
-    public static Outcome Play(string levelName, ulong seed, float frameTime = 1f / 30f, int maxFrames = 60_000)
+    public static Outcome Play(string levelName, ulong seed, float frameTime = 1f / 30f, int maxFrames = 60_000, SwapPolicy policy = SwapPolicy.Hint)
     {
         using var host = new HeadlessHost(seed, frameTime: frameTime);
         GameSession.Begin(GameMode.Play, showMission: false);
@@ -16,7 +16,7 @@ public static class HintBot
             ?? throw new InvalidOperationException(error);
         var game = new GameConstructSet { gOSet = data.Catalogue, levelSets = [level] };
         var board = GameScene.Build(game, 0);
-        host.World.Create("AutoPlayer").AddComponent<AutoPlayer>();
+        host.World.Create("AutoPlayer").AddComponent<AutoPlayer>().swapPolicy = policy;
         host.Step();
         var wc = board.WinController;
         int moves = wc.MovesRest;

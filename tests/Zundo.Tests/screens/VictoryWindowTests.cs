@@ -24,6 +24,31 @@ public class VictoryWindowTests
         full!.ActiveSelf && Vector3.Distance(full.Position, slot!.Position) < 0.5f;
 
     [Fact]
+    public void The_goals_show_without_counts_and_ticked_once_reached()
+    {
+        var (host, w, _) = Won(100, 1);
+        using (host)
+        {
+            var board = MatchBoard.Instance!;
+            var icons = new List<GUIObjectTargetHelper>();
+            w.targetsContainer!.Owner.GetComponentsInChildren(icons);
+            Assert.Equal(board.Targets.Values.Count(t => t.NeedCount > 0), icons.Count);
+            Assert.All(icons, i => Assert.False(i.countText!.Owner.ActiveSelf));
+            Assert.All(icons, i => Assert.False(i.complete!.Owner.ActiveSelf));
+
+            foreach (var t in board.Targets.Values)
+            {
+                t.IncCurrCount(t.NeedCount);
+            }
+            w.RefreshWindow();
+            icons.Clear();
+            w.targetsContainer.Owner.GetComponentsInChildren(icons);
+            Assert.Equal(board.Targets.Values.Count(t => t.NeedCount > 0), icons.Count);
+            Assert.All(icons, i => Assert.True(i.complete!.Owner.ActiveSelf));
+        }
+    }
+
+    [Fact]
     public void Two_stars_fly_left_then_middle_and_a_third_later_flies_only_the_right_one()
     {
         var (host, w, player) = Won(100, 2);

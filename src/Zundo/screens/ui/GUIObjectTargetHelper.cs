@@ -69,9 +69,17 @@ public sealed class GUIObjectTargetHelper : Component
         unComplete?.Owner.SetActive(false);
     }
 
-    /// <summary>A row of icons for the board's targets, centred in <paramref name="parent"/> at height <paramref name="y"/>.</summary>
+    /// <summary>A row of icons for the board's targets, centred in <paramref name="parent"/> at height <paramref name="y"/>; an earlier row there goes at once.</summary>
     public static List<GUIObjectTargetHelper> Row(RectTransform parent, IEnumerable<TargetData> targets, GameObjectsSet? catalogue, float y, float size)
     {
+        for (int i = parent.Owner.ChildCount - 1; i >= 0; i--)
+        {
+            var child = parent.Owner.Children[i];
+            if (child.GetComponent<GUIObjectTargetHelper>() != null)
+            {
+                Engine.World.Destroy(child);
+            }
+        }
         var list = targets.Where(t => t.NeedCount > 0).ToList();
         var result = new List<GUIObjectTargetHelper>();
         float pitch = size * 1.15f;

@@ -22,6 +22,7 @@ public sealed partial class VictoryWindowController : PopUpsController, IUpdatab
     public SceneObject? starRightEmpty;
     public UiText? LevelNumber;
     public UiText? ScoreCount;
+    public RectTransform? targetsContainer;
     public bool starLeftSet;
     public bool starMiddleSet;
     public bool starRightSet;
@@ -35,7 +36,7 @@ public sealed partial class VictoryWindowController : PopUpsController, IUpdatab
     public const string LastLevelCaption = "Well done!";
     public const string LastLevelMessage = "More levels soon!";
 
-    public static readonly Vector2 Size = new(900, 940);
+    public static readonly Vector2 Size = new(900, 1060);
     public static readonly Vector2 LevelPosition = new(0, 290);
     public static readonly Vector2 LevelBox = new(700, 90);
     public const float LevelFontSize = 70;
@@ -50,15 +51,19 @@ public sealed partial class VictoryWindowController : PopUpsController, IUpdatab
     public static readonly Vector2 ScorePosition = new(0, -130);
     public static readonly Vector2 ScoreBox = new(600, 100);
     public const float ScoreFontSize = 80;
-    public static readonly Vector2 MapPosition = new(-200, -330);
-    public static readonly Vector2 NextPosition = new(180, -330);
+    /// <summary>The level's goals, each ticked, in a row the stars rise from.</summary>
+    public static readonly Vector2 TargetsPosition = new(0, -250);
+    public static readonly Vector2 TargetsBox = new(760, 130);
+    public const float TargetSize = 110;
+    public static readonly Vector2 MapPosition = new(-200, -420);
+    public static readonly Vector2 NextPosition = new(180, -420);
     public const float NextWidth = 320;
     public const float ScoreCountTime = 0.5f;
 
     /// <summary>Canvas units in one curve unit: with the default speed a star flies about 0.5 to 0.65 s.</summary>
     public const float CurveUnit = 160;
     /// <summary>Where the stars rise from, between the score and the buttons (canvas units from the panel's centre).</summary>
-    public static readonly Vector2 FlightStart = new(0, -240);
+    public static readonly Vector2 FlightStart = new(0, -250);
     /// <summary>Each curve bends out to this point (canvas units), so the stars fan out rather than cross.</summary>
     static readonly Vector2[] Bends = [new(-260, -130), new(-70, -60), new(260, -130)];
     /// <summary>A star without a curve goes straight to its slot in this time.</summary>
@@ -84,6 +89,7 @@ public sealed partial class VictoryWindowController : PopUpsController, IUpdatab
         (w.starLeftEmpty, w.starMiddleEmpty, w.starRightEmpty) = (slots[0], slots[1], slots[2]);
         UiKit.Label(p, "ScoreCaption", "Score", ScoreCaptionFontSize, ScoreCaptionPosition, ScoreCaptionBox);
         w.ScoreCount = UiKit.Label(p, "Score", "0", ScoreFontSize, ScorePosition, ScoreBox, TextStyle.Title);
+        w.targetsContainer = Ui.Node("Targets", p).Place(new Vector2(0.5f, 0.5f), TargetsPosition, TargetsBox);
         UiKit.Button(p, "Map", "Map", MapPosition, "blue", "small").ClickEvent += w.Map_Click;
         UiKit.Button(p, "Next", "Next", NextPosition, "green", "small", NextWidth).ClickEvent += w.Next_Click;
         // the curves live in their own frame, one curve unit to CurveUnit canvas units
@@ -158,10 +164,27 @@ public sealed partial class VictoryWindowController : PopUpsController, IUpdatab
 
     public override void RefreshWindow()
     {
+        CreateTargets();
         SetTextString(LevelNumber, "Level " + UiKit.Number(MatchPlayer.CurrentLevel + 1));
         var player = MatchPlayer.Instance;
         SetScore(player?.LevelScore ?? 0, player?.AverageScore ?? 0);
         SetStars(player?.StarCount ?? 0);
+    }
+
+    /// <summary>The level's goals as the header shows them, without their counts: a won level has them all ticked.</summary>
+    public void CreateTargets()
+    {
+        var board = MatchBoard.Instance;
+        if (targetsContainer == null || board == null)
+        {
+            return;
+        }
+        var shown = board.Targets.Values.Where(t => t.NeedCount > 0).ToList();
+        var icons = GUIObjectTargetHelper.Row(targetsContainer, shown, board.GOSet, 0, TargetSize);
+        for (int i = 0; i < icons.Count; i++)
+        {
+            icons[i].SetData(shown[i], false);
+        }
     }
 
     /// <summary>Counts the shown score from what it shows now up to <paramref name="score"/>.</summary>

@@ -31,7 +31,7 @@ public partial class MatchObject
     public override void CancellTweensAndSequences()
     {
         SimpleTween.Cancel(Owner, false);
-        zoomSequence?.Break();
+        StopZoom();
         explodeSequence?.Break();
         base.CancellTweensAndSequences();
     }
@@ -39,23 +39,56 @@ public partial class MatchObject
     Action<Action> ScaleStep(float from, float to, float time) => done =>
         SimpleTween.Value(Owner, from, to, time).SetOnUpdate(SetLocalScale).AddCompleteCallBack(done);
 
-    /// <summary>Pulses the piece twice (a hint).</summary>
+    /// <summary>Pulses the piece twice (a hint); a new pulse or a cancel drops the callback of the one before.</summary>
     public void Zoom(Action? completeCallBack)
     {
-        zoomSequence?.Break();
-        var seq = new TweenSeq();
-        for (int i = 0; i < 2; i++)
+        StopZoom();
+        zoomCallBack = completeCallBack;
+        NextZoomStep();
+    }
+
+    /// <summary>As <see cref="Zoom(Action?)"/>, the callback taking <paramref name="state"/>: a static one allocates nothing.</summary>
+    public void Zoom(Action<object> completeCallBack, object state)
+    {
+        StopZoom();
+        zoomStateCallBack = completeCallBack;
+        zoomState = state;
+        NextZoomStep();
+    }
+
+    // the hint repeats on a resting board: its steps are tweens with static callbacks, not a built sequence
+    void NextZoomStep()
+    {
+        if (zoomStep == ZoomSteps)
         {
-            seq.Add(ScaleStep(1f, 1.2f, 0.07f));
-            seq.Add(ScaleStep(1.2f, 1f, 0.09f));
+            var cb = zoomCallBack;
+            var stateCb = zoomStateCallBack;
+            var state = zoomState;
+            // the finishing tween frees itself
+            zoomTweenId = 0;
+            StopZoom();
+            cb?.Invoke();
+            stateCb?.Invoke(state!);
+            return;
         }
-        seq.Add(done =>
+        bool grow = zoomStep % 2 == 0;
+        zoomStep++;
+        zoomTweenId = SimpleTween.Value(Owner, grow ? 1f : 1.2f, grow ? 1.2f : 1f, grow ? 0.07f : 0.09f)
+            .SetOnUpdate(static (o, v) => ((MatchObject)o).SetLocalScale(v), this)
+            .AddCompleteCallBack(static o => ((MatchObject)o).NextZoomStep(), this).ID;
+    }
+
+    void StopZoom()
+    {
+        if (zoomTweenId != 0)
         {
-            completeCallBack?.Invoke();
-            done();
-        });
-        zoomSequence = seq;
-        seq.Start();
+            SimpleTween.Cancel(zoomTweenId, false);
+        }
+        zoomTweenId = 0;
+        zoomStep = 0;
+        zoomCallBack = null;
+        zoomStateCallBack = null;
+        zoomState = null;
     }
 
     /// <summary>

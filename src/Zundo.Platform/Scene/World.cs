@@ -88,7 +88,7 @@ public sealed class World
         };
         copy.SetActiveSelfSilently(original.ActiveSelf);
         map.Add(original, copy);
-        foreach (var c in original.Components)
+        foreach (var c in original.ComponentList)
         {
             if (c.destroyed)
             {
@@ -98,7 +98,7 @@ public sealed class World
             copy.AddClonedComponent(cc);
             map.Add(c, cc);
         }
-        foreach (var child in original.Children)
+        foreach (var child in original.ChildList)
         {
             if (child.IsDestroyed)
             {
@@ -141,7 +141,7 @@ public sealed class World
     {
         obj.IsDestroyed = true;
         ObjectDestroyed?.Invoke(obj);
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
         {
             if (c.destroyed)
             {
@@ -210,11 +210,11 @@ public sealed class World
     void MarkLive(SceneObject obj, List<Component> list)
     {
         obj.World = this;
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
         {
             list.Add(c);
         }
-        foreach (var child in obj.Children)
+        foreach (var child in obj.ChildList)
         {
             MarkLive(child, list);
         }
@@ -251,11 +251,11 @@ public sealed class World
 
     internal void RefreshActive(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
         {
             RefreshEnabled(c);
         }
-        foreach (var child in obj.Children)
+        foreach (var child in obj.ChildList)
         {
             RefreshActive(child);
         }

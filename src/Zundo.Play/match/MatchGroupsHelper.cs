@@ -11,7 +11,8 @@ public sealed class MatchGroupsHelper
     readonly List<MatchGroup> found = new();
     readonly List<MatchGroup> touching = new();
     readonly MatchGroupPool hintPool = new();
-    TweenSeq? showEstimateSequence;
+    bool showing;
+    Action? shownHandler;
     Action? showEstimateCallBack;
 
     public MatchGroupsHelper(MatchGrid grid)
@@ -28,7 +29,7 @@ public sealed class MatchGroupsHelper
     public int Length => mgList.Count;
 
     /// <summary>A hint display is running.</summary>
-    public bool IsShowing => showEstimateSequence is { IsComplete: false };
+    public bool IsShowing => showing;
 
     public MatchGrid Grid => grid;
 
@@ -238,31 +239,29 @@ public sealed class MatchGroupsHelper
     public void ShowNextEstimateMatchGroups(Action? callback)
     {
         var session = GameSession.Current;
-        var seq = new TweenSeq();
         if (session.HintIndex >= mgList.Count)
         {
             session.HintIndex = 0;
         }
         int n = session.HintIndex;
+        showEstimateCallBack = callback;
+        showing = true;
+        // the hint repeats on a resting board: no sequence is built for it
         if (mgList.Count > 0)
         {
-            var g = mgList[n];
-            seq.Add(g.Show);
+            mgList[n].Show(shownHandler ??= ReportShown);
         }
-        seq.Add(done =>
+        else
         {
             ReportShown();
-            done();
-        });
-        showEstimateCallBack = callback;
-        showEstimateSequence = seq;
-        seq.Start();
+        }
         session.HintIndex++;
     }
 
     /// <summary>Completes the owner's step once, whether the display ran out or was cut short.</summary>
     void ReportShown()
     {
+        showing = false;
         var cb = showEstimateCallBack;
         showEstimateCallBack = null;
         cb?.Invoke();
@@ -270,7 +269,6 @@ public sealed class MatchGroupsHelper
 
     public void CancelTweens()
     {
-        showEstimateSequence?.Break();
         ReportShown();
         foreach (var g in mgList)
         {

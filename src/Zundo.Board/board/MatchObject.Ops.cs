@@ -32,6 +32,7 @@ public partial class MatchObject
     {
         SimpleTween.Cancel(Owner, false);
         StopZoom();
+        collectStage = CollectIdle;
         explodeSequence?.Break();
         base.CancellTweensAndSequences();
     }
@@ -97,8 +98,6 @@ public partial class MatchObject
     /// </summary>
     public void Collect(GridCell gCell, float delay, CollectStyle style, int score, Action? completeCallBack)
     {
-        bool showEffect = style.ShowEffect;
-        bool fly = style.Fly;
         this.gCell = gCell;
         Detach();
         var board = Board;
@@ -106,64 +105,84 @@ public partial class MatchObject
         {
             InstantiateScoreFlyer(scoreFlyerTemplate, board?.MatchScore ?? score);
         }
-        var seq = new TweenSeq();
-        seq.Add(DelayAction.Step(Owner, delay));
-        if (showEffect)
+        // every collected piece runs these steps: they live on the piece and wait with static callbacks, no sequence is built
+        collectStyle = style;
+        collectBoard = board;
+        collectCallBack = completeCallBack;
+        collectStage = CollectEffect;
+        CollectWait(delay);
+    }
+
+    const int CollectIdle = 0;
+    const int CollectEffect = 1;
+    const int CollectHits = 2;
+    const int CollectEnd = 3;
+
+    int collectStage;
+    CollectStyle collectStyle;
+    IBoardContext? collectBoard;
+    Action? collectCallBack;
+
+    void CollectWait(float seconds) =>
+        SimpleTween.Value(Owner, 0f, 1f, seconds).AddCompleteCallBack(static o => ((MatchObject)o).CollectStep(), this);
+
+    void CollectStep()
+    {
+        var style = collectStyle;
+        switch (collectStage)
         {
-            seq.Add(done =>
-            {
-                if (!fly && SRenderer != null)
+            case CollectEffect:
+                collectStage = CollectHits;
+                if (style.ShowEffect)
                 {
-                    SRenderer.Enabled = false;
+                    if (!style.Fly && SRenderer != null)
+                    {
+                        SRenderer.Enabled = false;
+                    }
+                    SpawnEffect(collectAnimTemplate, Owner, SortingOrder.MainExplode);
+                    CollectWait(0.3f);
+                    return;
                 }
-                SpawnEffect(collectAnimTemplate, Owner, SortingOrder.MainExplode);
-                done();
-            });
-            seq.Add(DelayAction.Step(Owner, 0.3f));
-            seq.Add(done =>
-            {
-                if (fly)
+                CollectStep();
+                return;
+            case CollectHits:
+                collectStage = CollectEnd;
+                if (style.ShowEffect && style.Fly)
                 {
                     SetToFront(true);
                 }
-                done();
-            });
-        }
-        seq.Add(done =>
-        {
-            if (style.HitProtection)
-            {
-                gCell.DirectHit(null);
-            }
-            if (style.SideHitProtection)
-            {
-                foreach (var n in gCell.Neighbors.Cells)
+                var cell = gCell!;
+                if (style.HitProtection)
                 {
-                    n.SideHit(null);
+                    cell.DirectHit(null);
                 }
-            }
-            done();
-        });
-        if (fly)
-        {
-            seq.Add(done =>
-            {
-                var target = board?.FlyTarget ?? Owner.Position;
-                SimpleTween.Move(Owner, Owner.Position, target, 0.4f).SetEase(EaseAnim.EaseInQuad);
-                done();
-            });
-            seq.Add(DelayAction.Step(Owner, 0.15f));
+                if (style.SideHitProtection)
+                {
+                    foreach (var n in cell.Neighbors.Cells)
+                    {
+                        n.SideHit(null);
+                    }
+                }
+                if (style.Fly)
+                {
+                    var target = collectBoard?.FlyTarget ?? Owner.Position;
+                    SimpleTween.Move(Owner, Owner.Position, target, 0.4f).SetEase(EaseAnim.EaseInQuad);
+                    CollectWait(0.15f);
+                    return;
+                }
+                CollectStep();
+                return;
+            case CollectEnd:
+                collectStage = CollectIdle;
+                var cb = collectCallBack;
+                collectCallBack = null;
+                collectBoard = null;
+                ScoreCollectEvent?.Invoke();
+                TargetCollectEvent?.Invoke(id);
+                cb?.Invoke();
+                Engine.World.Destroy(Owner, style.Fly ? 0.4f : 0f);
+                return;
         }
-        seq.Add(done =>
-        {
-            ScoreCollectEvent?.Invoke();
-            TargetCollectEvent?.Invoke(id);
-            completeCallBack?.Invoke();
-            Engine.World.Destroy(Owner, fly ? 0.4f : 0f);
-            done();
-        });
-        collectSequence = seq;
-        seq.Start();
     }
 
     /// <summary>The piece hit by an explosion: collected after the delay, its score added to the level score.</summary>

@@ -33,6 +33,9 @@ public partial class MatchObject : GridObject
         zoomCallBack = null;
         zoomStateCallBack = null;
         zoomState = null;
+        collectStage = CollectIdle;
+        collectCallBack = null;
+        collectBoard = null;
         explodeSequence = null;
         gCell = null;
         ScoreCollectEvent = null;

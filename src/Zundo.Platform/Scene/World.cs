@@ -61,14 +61,17 @@ public sealed class World
     /// </summary>
     public SceneObject Instantiate(SceneObject template, SceneObject? parent = null)
     {
-        var map = new CloneMap();
+        var map = spareMaps.Count > 0 ? spareMaps.Pop() : new CloneMap();
         var copy = CloneTree(template, map);
-        var cloned = new List<Component>();
+        var cloned = RentList();
         copy.GetComponentsInChildren(cloned);
         foreach (var c in cloned)
         {
             c.OnCloned(map);
         }
+        ReturnList(cloned);
+        map.Clear();
+        spareMaps.Push(map);
         copy.SetActiveSelfSilently(template.ActiveSelf);
         if (parent != null && parent.World == this)
         {
@@ -76,6 +79,22 @@ public sealed class World
         }
         Adopt(copy);
         return copy;
+    }
+
+    // every spawned piece and effect is a copy: the bookkeeping of a copy is reused, and a stack keeps it safe
+    // when a component copies again while it is being copied or woken
+    readonly Stack<CloneMap> spareMaps = new();
+    readonly Stack<List<Component>> spareLists = new();
+
+    List<Component> RentList() => spareLists.Count > 0 ? spareLists.Pop() : new List<Component>();
+
+    void ReturnList(List<Component> list)
+    {
+        list.Clear();
+        if (spareLists.Count < 8)
+        {
+            spareLists.Push(list);
+        }
     }
 
     static SceneObject CloneTree(SceneObject original, CloneMap map)
@@ -195,7 +214,7 @@ public sealed class World
         {
             AddRoot(obj);
         }
-        var list = new List<Component>();
+        var list = RentList();
         MarkLive(obj, list);
         foreach (var c in list)
         {
@@ -205,6 +224,7 @@ public sealed class World
         {
             RefreshEnabled(c);
         }
+        ReturnList(list);
     }
 
     void MarkLive(SceneObject obj, List<Component> list)

@@ -48,18 +48,26 @@ public sealed class MatchGroupsHelper
         }
         foreach (var row in grid.Rows)
         {
-            foreach (var g in row.GetMatches(minMatches, false))
-            {
-                Add(g);
-            }
+            AddRuns(row, minMatches);
         }
         foreach (var col in grid.Columns)
         {
-            foreach (var g in col.GetMatches(minMatches, false))
-            {
-                Add(g);
-            }
+            AddRuns(col, minMatches);
         }
+    }
+
+    // every collect searches: the runs of a line go through one scratch list
+    readonly List<MatchGroup> lineRuns = new();
+
+    void AddRuns(CellArray<GridCell> line, int minMatches)
+    {
+        lineRuns.Clear();
+        line.AddMatches(minMatches, false, lineRuns, null);
+        foreach (var g in lineRuns)
+        {
+            Add(g);
+        }
+        lineRuns.Clear();
     }
 
     /// <summary>Adds a run; runs sharing a cell with it are merged into one group with it.</summary>

@@ -3,7 +3,7 @@ namespace Zundo.Tests;
 public class PlayAllocationTests
 {
     /// <summary>Bytes a played frame may allocate on average: spawned pieces and effects are copies of templates, the rest should be pooled.</summary>
-    const long BoundPerFrame = 400;
+    const long BoundPerFrame = 256;
 
     [Theory]
     [InlineData(0, 3UL)]

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -170,11 +171,17 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     public bool WriteInBackground { get; set; }
 
     readonly object gate = new();
-    byte[]? handedOver;
     bool writerRunning;
     Exception? writerFailure;
     bool writerSucceeded;
-    Task? writer;
+
+    // one worker for the life of the store, woken per save; the bytes go through one reused buffer, which
+    // only the worker touches while it runs
+    Thread? writer;
+    readonly SemaphoreSlim wake = new(0);
+    readonly ManualResetEventSlim idle = new(true);
+    ArrayBufferWriter<byte>? outgoing;
+    Utf8JsonWriter? json;
 
     /// <summary>Writes when something changed, unless the last attempt failed and its pause has not run out.</summary>
     public override void Flush()
@@ -210,7 +217,7 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     }
 
     /// <summary>Waits until the worker has written what it was handed; the next <see cref="Flush"/> hears how it went.</summary>
-    public void WaitForWrites() => writer?.Wait();
+    public void WaitForWrites() => idle.Wait();
 
     bool WriterBusy
     {
@@ -225,50 +232,55 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
 
     void HandOver()
     {
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(Data, SettingsJsonContext.Default.SettingsData);
+        var buffer = outgoing ??= new ArrayBufferWriter<byte>(4096);
+        buffer.ResetWrittenCount();
+        if (json == null)
+        {
+            // the file looks the same as one written at once
+            var options = SettingsJsonContext.Default.Options;
+            json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = options.WriteIndented, Encoder = options.Encoder });
+        }
+        else
+        {
+            json.Reset(buffer);
+        }
+        JsonSerializer.Serialize(json, Data, SettingsJsonContext.Default.SettingsData);
+        json.Flush();
         Dirty = false;
         lock (gate)
         {
-            handedOver = bytes;
-            if (writerRunning)
-            {
-                return;
-            }
             writerRunning = true;
         }
-        writer = Task.Run(WriterLoop);
+        idle.Reset();
+        if (writer == null)
+        {
+            writer = new Thread(WriterLoop) { IsBackground = true, Name = "settings writer" };
+            writer.Start();
+        }
+        wake.Release();
     }
 
     void WriterLoop()
     {
         while (true)
         {
-            byte[]? bytes;
-            lock (gate)
-            {
-                bytes = handedOver;
-                handedOver = null;
-                if (bytes == null)
-                {
-                    writerRunning = false;
-                    return;
-                }
-            }
+            wake.Wait();
+            Exception? failure = null;
             try
             {
-                WriteFiles(bytes);
-                lock (gate)
-                {
-                    writerSucceeded = true;
-                }
+                WriteFiles(outgoing!.WrittenSpan);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                lock (gate)
-                {
-                    writerFailure = e;
-                }
+                failure = e;
             }
+            lock (gate)
+            {
+                writerFailure ??= failure;
+                writerSucceeded |= failure == null;
+                writerRunning = false;
+            }
+            idle.Set();
         }
     }
 
@@ -315,7 +327,7 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         }
     }
 
-    void WriteFiles(byte[] bytes)
+    void WriteFiles(ReadOnlySpan<byte> bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
         Directory.CreateDirectory(folder);
@@ -345,7 +357,7 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     }
 
     /// <summary>Temporary file, flushed to the disk, renamed over the target, folder synced: a crash leaves the old or the new file, never half of one.</summary>
-    static void WriteAtomically(string path, byte[] bytes, string folder)
+    static void WriteAtomically(string path, ReadOnlySpan<byte> bytes, string folder)
     {
         var temp = path + ".tmp";
         using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))

@@ -50,10 +50,15 @@ public sealed class SettingsStoreTests : IDisposable
         now += 1000;
         store.Flush();
         store.WaitForWrites();
-        store.SetInt("coins", 6);
-        store.FlushNow();
+        store.Flush();
         Assert.False(store.Dirty);
         Assert.Contains(log.Lines, l => l.Contains("saved again"));
+        var fromWorker = File.ReadAllText(path);
+
+        // the end of the program writes at once, in the same form
+        store.SetInt("coins", 6);
+        store.FlushNow();
+        Assert.Equal(fromWorker.Replace("5", "6"), File.ReadAllText(path));
         Assert.Equal(6, new JsonFileSettingsStore(path, log).GetInt("coins"));
         Assert.False(File.Exists(path + ".tmp"));
     }

@@ -70,7 +70,7 @@ public class CellArray<T> : GenInd<T> where T : GridCell
         {
             return;
         }
-        var group = pool?.Rent() ?? new MatchGroup();
+        var group = pool?.Rent() ?? Run();
         group.Add(cells[0]);
         var last = cells[0];
         for (int i = 1; i < cells.Length; i++)
@@ -82,15 +82,15 @@ public class CellArray<T> : GenInd<T> where T : GridCell
                 group.Add(c);
                 if (i == cells.Length - 1 && group.Length >= minMatches)
                 {
-                    result.Add(group);
+                    result.Add(Keep(group, pool));
                 }
             }
             else
             {
                 if (group.Length >= minMatches)
                 {
-                    result.Add(group);
-                    group = pool?.Rent() ?? new MatchGroup();
+                    result.Add(Keep(group, pool));
+                    group = pool?.Rent() ?? Run();
                 }
                 else
                 {
@@ -117,6 +117,30 @@ public class CellArray<T> : GenInd<T> where T : GridCell
                 }
             }
         }
+    }
+
+    // without a pool, runs are built in one scratch group and only the ones kept are copied: most runs are too short
+    MatchGroup? runScratch;
+
+    MatchGroup Run()
+    {
+        var g = runScratch ??= new MatchGroup();
+        g.Clear();
+        return g;
+    }
+
+    static MatchGroup Keep(MatchGroup run, MatchGroupPool? pool)
+    {
+        if (pool != null)
+        {
+            return run;
+        }
+        var g = new MatchGroup();
+        foreach (var c in run.Cells)
+        {
+            g.Add(c);
+        }
+        return g;
     }
 
     public Vector3 GetDynamicCenter()

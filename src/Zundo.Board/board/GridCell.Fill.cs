@@ -97,29 +97,7 @@ public partial class GridCell
     public void MoveTween(GridObject obj, Action? callback)
     {
         PhysStep = true;
-        var start = obj.Owner.Position;
-        var end = Owner.Position;
-        bool vertical = MathF.Abs(end.Y - start.Y) > MathF.Abs(end.X - start.X);
-        float time = MoveTime(obj);
-        var arc = Board?.ArcCurve;
-        var seq = new TweenSeq();
-        seq.Add(done => SimpleTween.Move(obj.Owner, start, end, time).SetEase(EaseAnim.EaseInSine).AddCompleteCallBack(() =>
-        {
-            obj.Owner.Position = Owner.Position;
-            done();
-        }));
-        seq.Add(done => SimpleTween.Value(obj.Owner, 0f, 1f, LandTime).SetEase(EaseAnim.EaseInSine).SetOnUpdate(v =>
-        {
-            float k = 1f + 0.1f * (arc?.Evaluate(v) ?? 0f);
-            obj.Owner.LocalScale = vertical ? new Vector3(k, 2f - k, 1f) : new Vector3(2f - k, k, 1f);
-        }).AddCompleteCallBack(() =>
-        {
-            PhysStep = false;
-            callback?.Invoke();
-            done();
-        }));
-        tS = seq;
-        seq.Start();
+        FillHop.Start(this, obj, MoveTime(obj), callback);
     }
 
     /// <summary>Moves a piece of a rejected swap back onto the cell, then shakes it along the swap and lets it settle, in the time of <see cref="MoveTween"/>.</summary>

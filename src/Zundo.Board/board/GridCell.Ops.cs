@@ -129,6 +129,18 @@ public partial class GridCell
         m.Zoom(callback);
     }
 
+    /// <summary>As <see cref="ZoomMatch(Action?)"/>, the callback taking <paramref name="state"/>.</summary>
+    public void ZoomMatch(Action<object> callback, object state)
+    {
+        var m = Match;
+        if (m == null)
+        {
+            callback(state);
+            return;
+        }
+        m.Zoom(callback, state);
+    }
+
     public void PlayIddle()
     {
         var m = Match;
@@ -136,7 +148,8 @@ public partial class GridCell
         {
             return;
         }
-        Creator.InstantiateAnimTemplate(m.iddleAnimTemplate, m.Owner, m.Owner.Position, SortingOrder.MainIddle);
+        // on the cell, not the piece: a cell has room for one more child, a piece would grow a list for it
+        AnimPool.Play(m.iddleAnimTemplate, Owner, m.Owner.Position, SortingOrder.MainIddle);
     }
 
     /// <summary>The shuffle's jump of the dynamic object to <paramref name="target"/>.</summary>

@@ -224,7 +224,17 @@ public sealed class MatchGrid
     /// <summary>The lower ends of the fill chains: cells that feed no other cell and hold a dynamic object or are open.</summary>
     public List<GridCell> GetBottomDynCells()
     {
-        var suppliers = new HashSet<GridCell>();
+        var list = new List<GridCell>();
+        GetBottomDynCells(list);
+        return list;
+    }
+
+    /// <summary>As <see cref="GetBottomDynCells()"/>, into <paramref name="into"/> (cleared first): every collect asks, so nothing is allocated.</summary>
+    public void GetBottomDynCells(List<GridCell> into)
+    {
+        into.Clear();
+        var suppliers = supplierScratch;
+        suppliers.Clear();
         foreach (var c in Cells)
         {
             var m = c.GravityMather;
@@ -233,16 +243,17 @@ public sealed class MatchGrid
                 suppliers.Add(m);
             }
         }
-        var list = new List<GridCell>();
         foreach (var c in Cells)
         {
             if (!suppliers.Contains(c) && (c.DynamicObject != null || (c.Blocked == null && !c.IsDisabled)))
             {
-                list.Add(c);
+                into.Add(c);
             }
         }
-        return list;
+        suppliers.Clear();
     }
+
+    readonly HashSet<GridCell> supplierScratch = new();
 
     /// <summary>Up to <paramref name="count"/> random cells with a piece and neither overlay nor underlay.</summary>
     public List<GridCell> GetRandomMatch(int count)

@@ -9,6 +9,9 @@ public sealed class MatchGroup : CellsGroup
     /// <summary>Hint: the piece that must move there.</summary>
     public GridCell? est2;
 
+    Action? showCallBack;
+    int zoomsLeft;
+
     public override void Clear()
     {
         base.Clear();
@@ -37,16 +40,39 @@ public sealed class MatchGroup : CellsGroup
     /// <summary>Every cell's piece zooms together; the callback runs when all have finished.</summary>
     public void Show(Action? callback)
     {
-        var pt = new ParallelTween();
-        foreach (var c in Cells)
+        // hints repeat on a resting board: a counter and static callbacks, no parallel sequence
+        showCallBack = callback;
+        zoomsLeft = Cells.Count;
+        if (zoomsLeft == 0)
         {
-            pt.Add(c.ZoomMatch);
+            EndShow();
+            return;
         }
-        pt.Start(callback);
+        for (int i = 0; i < Cells.Count; i++)
+        {
+            Cells[i].ZoomMatch(static g => ((MatchGroup)g).ZoomDone(), this);
+        }
+    }
+
+    void ZoomDone()
+    {
+        if (--zoomsLeft == 0)
+        {
+            EndShow();
+        }
+    }
+
+    void EndShow()
+    {
+        var cb = showCallBack;
+        showCallBack = null;
+        cb?.Invoke();
     }
 
     public void CancelTween()
     {
+        showCallBack = null;
+        zoomsLeft = 0;
         foreach (var c in Cells)
         {
             c.CancelTween();

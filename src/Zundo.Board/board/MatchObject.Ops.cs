@@ -31,7 +31,8 @@ public partial class MatchObject
     public override void CancellTweensAndSequences()
     {
         SimpleTween.Cancel(Owner, false);
-        zoomSequence?.Break();
+        StopZoom();
+        collectStage = CollectIdle;
         explodeSequence?.Break();
         base.CancellTweensAndSequences();
     }
@@ -39,23 +40,56 @@ public partial class MatchObject
     Action<Action> ScaleStep(float from, float to, float time) => done =>
         SimpleTween.Value(Owner, from, to, time).SetOnUpdate(SetLocalScale).AddCompleteCallBack(done);
 
-    /// <summary>Pulses the piece twice (a hint).</summary>
+    /// <summary>Pulses the piece twice (a hint); a new pulse or a cancel drops the callback of the one before.</summary>
     public void Zoom(Action? completeCallBack)
     {
-        zoomSequence?.Break();
-        var seq = new TweenSeq();
-        for (int i = 0; i < 2; i++)
+        StopZoom();
+        zoomCallBack = completeCallBack;
+        NextZoomStep();
+    }
+
+    /// <summary>As <see cref="Zoom(Action?)"/>, the callback taking <paramref name="state"/>: a static one allocates nothing.</summary>
+    public void Zoom(Action<object> completeCallBack, object state)
+    {
+        StopZoom();
+        zoomStateCallBack = completeCallBack;
+        zoomState = state;
+        NextZoomStep();
+    }
+
+    // the hint repeats on a resting board: its steps are tweens with static callbacks, not a built sequence
+    void NextZoomStep()
+    {
+        if (zoomStep == ZoomSteps)
         {
-            seq.Add(ScaleStep(1f, 1.2f, 0.07f));
-            seq.Add(ScaleStep(1.2f, 1f, 0.09f));
+            var cb = zoomCallBack;
+            var stateCb = zoomStateCallBack;
+            var state = zoomState;
+            // the finishing tween frees itself
+            zoomTweenId = 0;
+            StopZoom();
+            cb?.Invoke();
+            stateCb?.Invoke(state!);
+            return;
         }
-        seq.Add(done =>
+        bool grow = zoomStep % 2 == 0;
+        zoomStep++;
+        zoomTweenId = SimpleTween.Value(Owner, grow ? 1f : 1.2f, grow ? 1.2f : 1f, grow ? 0.07f : 0.09f)
+            .SetOnUpdate(static (o, v) => ((MatchObject)o).SetLocalScale(v), this)
+            .AddCompleteCallBack(static o => ((MatchObject)o).NextZoomStep(), this).ID;
+    }
+
+    void StopZoom()
+    {
+        if (zoomTweenId != 0)
         {
-            completeCallBack?.Invoke();
-            done();
-        });
-        zoomSequence = seq;
-        seq.Start();
+            SimpleTween.Cancel(zoomTweenId, false);
+        }
+        zoomTweenId = 0;
+        zoomStep = 0;
+        zoomCallBack = null;
+        zoomStateCallBack = null;
+        zoomState = null;
     }
 
     /// <summary>
@@ -64,8 +98,6 @@ public partial class MatchObject
     /// </summary>
     public void Collect(GridCell gCell, float delay, CollectStyle style, int score, Action? completeCallBack)
     {
-        bool showEffect = style.ShowEffect;
-        bool fly = style.Fly;
         this.gCell = gCell;
         Detach();
         var board = Board;
@@ -73,64 +105,84 @@ public partial class MatchObject
         {
             InstantiateScoreFlyer(scoreFlyerTemplate, board?.MatchScore ?? score);
         }
-        var seq = new TweenSeq();
-        seq.Add(DelayAction.Step(Owner, delay));
-        if (showEffect)
+        // every collected piece runs these steps: they live on the piece and wait with static callbacks, no sequence is built
+        collectStyle = style;
+        collectBoard = board;
+        collectCallBack = completeCallBack;
+        collectStage = CollectEffect;
+        CollectWait(delay);
+    }
+
+    const int CollectIdle = 0;
+    const int CollectEffect = 1;
+    const int CollectHits = 2;
+    const int CollectEnd = 3;
+
+    int collectStage;
+    CollectStyle collectStyle;
+    IBoardContext? collectBoard;
+    Action? collectCallBack;
+
+    void CollectWait(float seconds) =>
+        SimpleTween.Value(Owner, 0f, 1f, seconds).AddCompleteCallBack(static o => ((MatchObject)o).CollectStep(), this);
+
+    void CollectStep()
+    {
+        var style = collectStyle;
+        switch (collectStage)
         {
-            seq.Add(done =>
-            {
-                if (!fly && SRenderer != null)
+            case CollectEffect:
+                collectStage = CollectHits;
+                if (style.ShowEffect)
                 {
-                    SRenderer.Enabled = false;
+                    if (!style.Fly && SRenderer != null)
+                    {
+                        SRenderer.Enabled = false;
+                    }
+                    SpawnEffect(collectAnimTemplate, Owner, SortingOrder.MainExplode);
+                    CollectWait(0.3f);
+                    return;
                 }
-                SpawnEffect(collectAnimTemplate, Owner, SortingOrder.MainExplode);
-                done();
-            });
-            seq.Add(DelayAction.Step(Owner, 0.3f));
-            seq.Add(done =>
-            {
-                if (fly)
+                CollectStep();
+                return;
+            case CollectHits:
+                collectStage = CollectEnd;
+                if (style.ShowEffect && style.Fly)
                 {
                     SetToFront(true);
                 }
-                done();
-            });
-        }
-        seq.Add(done =>
-        {
-            if (style.HitProtection)
-            {
-                gCell.DirectHit(null);
-            }
-            if (style.SideHitProtection)
-            {
-                foreach (var n in gCell.Neighbors.Cells)
+                var cell = gCell!;
+                if (style.HitProtection)
                 {
-                    n.SideHit(null);
+                    cell.DirectHit(null);
                 }
-            }
-            done();
-        });
-        if (fly)
-        {
-            seq.Add(done =>
-            {
-                var target = board?.FlyTarget ?? Owner.Position;
-                SimpleTween.Move(Owner, Owner.Position, target, 0.4f).SetEase(EaseAnim.EaseInQuad);
-                done();
-            });
-            seq.Add(DelayAction.Step(Owner, 0.15f));
+                if (style.SideHitProtection)
+                {
+                    foreach (var n in cell.Neighbors.Cells)
+                    {
+                        n.SideHit(null);
+                    }
+                }
+                if (style.Fly)
+                {
+                    var target = collectBoard?.FlyTarget ?? Owner.Position;
+                    SimpleTween.Move(Owner, Owner.Position, target, 0.4f).SetEase(EaseAnim.EaseInQuad);
+                    CollectWait(0.15f);
+                    return;
+                }
+                CollectStep();
+                return;
+            case CollectEnd:
+                collectStage = CollectIdle;
+                var cb = collectCallBack;
+                collectCallBack = null;
+                collectBoard = null;
+                ScoreCollectEvent?.Invoke();
+                TargetCollectEvent?.Invoke(id);
+                cb?.Invoke();
+                Engine.World.Destroy(Owner, style.Fly ? 0.4f : 0f);
+                return;
         }
-        seq.Add(done =>
-        {
-            ScoreCollectEvent?.Invoke();
-            TargetCollectEvent?.Invoke(id);
-            completeCallBack?.Invoke();
-            Engine.World.Destroy(Owner, fly ? 0.4f : 0f);
-            done();
-        });
-        collectSequence = seq;
-        seq.Start();
     }
 
     /// <summary>The piece hit by an explosion: collected after the delay, its score added to the level score.</summary>

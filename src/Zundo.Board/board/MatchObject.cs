@@ -16,14 +16,26 @@ public partial class MatchObject : GridObject
     public float SwapTime;
 
     public Action? ScoreCollectEvent;
-    protected TweenSeq? zoomSequence;
+    const int ZoomSteps = 4;
+    int zoomStep;
+    int zoomTweenId;
+    Action? zoomCallBack;
+    Action<object>? zoomStateCallBack;
+    object? zoomState;
     protected TweenSeq? explodeSequence;
     protected GridCell? gCell;
 
     protected override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
-        zoomSequence = null;
+        zoomStep = 0;
+        zoomTweenId = 0;
+        zoomCallBack = null;
+        zoomStateCallBack = null;
+        zoomState = null;
+        collectStage = CollectIdle;
+        collectCallBack = null;
+        collectBoard = null;
         explodeSequence = null;
         gCell = null;
         ScoreCollectEvent = null;

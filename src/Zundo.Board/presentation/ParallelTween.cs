@@ -4,6 +4,8 @@ namespace Zundo;
 public sealed class ParallelTween
 {
     readonly List<Action<Action>> seqL = new();
+    Action? completeAction;
+    Action? completed;
     int count;
     int ended;
 
@@ -20,18 +22,22 @@ public sealed class ParallelTween
             completeAction?.Invoke();
             return;
         }
-        void Completed()
-        {
-            ended++;
-            if (ended == count)
-            {
-                completeAction?.Invoke();
-            }
-        }
+        this.completeAction = completeAction;
+        // one completion delegate for every step
+        var done = completed ??= Completed;
         int n = seqL.Count;
         for (int i = 0; i < n; i++)
         {
-            seqL[i](Completed);
+            seqL[i](done);
+        }
+    }
+
+    void Completed()
+    {
+        ended++;
+        if (ended == count)
+        {
+            completeAction?.Invoke();
         }
     }
 }

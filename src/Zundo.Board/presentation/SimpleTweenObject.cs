@@ -30,6 +30,11 @@ public sealed class SimpleTweenObject
     internal readonly List<Action> completeCallBack = new();
     internal Action<float>? UpdateCallBack;
     internal Action<Vector3>? UpdateCallBackV3;
+
+    // callbacks that take their target as an argument: static lambdas, so a tween that repeats allocates nothing
+    internal Action<object, float>? updateWithState;
+    internal Action<object>? completeWithState;
+    internal object? callbackState;
     internal Func<float, float, float, float> EaseFunc = Easing.Linear;
     internal float minValue, maxValue;
     internal STT stt;
@@ -56,6 +61,9 @@ public sealed class SimpleTweenObject
         completeCallBack.Clear();
         UpdateCallBack = null;
         UpdateCallBackV3 = null;
+        updateWithState = null;
+        completeWithState = null;
+        callbackState = null;
         IsFree = false;
         IsCycled = false;
         timeLeft = false;
@@ -108,6 +116,22 @@ public sealed class SimpleTweenObject
         return this;
     }
 
+    /// <summary>Float tweens: <paramref name="action"/> gets <paramref name="state"/> and the value; give the same state to <see cref="AddCompleteCallBack(Action{object}, object)"/>.</summary>
+    public SimpleTweenObject SetOnUpdate(Action<object, float> action, object state)
+    {
+        updateWithState = action;
+        callbackState = state;
+        return this;
+    }
+
+    /// <summary>Runs after the other completion callbacks, with <paramref name="state"/>.</summary>
+    public SimpleTweenObject AddCompleteCallBack(Action<object> action, object state)
+    {
+        completeWithState = action;
+        callbackState = state;
+        return this;
+    }
+
     public SimpleTweenObject AddCompleteCallBack(Action? action)
     {
         if (action != null)
@@ -152,6 +176,14 @@ public sealed class SimpleTweenObject
                 return;
             }
         }
+        if (completeWithState != null)
+        {
+            completeWithState(callbackState!);
+            if (ID != id)
+            {
+                return;
+            }
+        }
         if (IsCycled)
         {
             Restart();
@@ -169,6 +201,7 @@ public sealed class SimpleTweenObject
             case STT.FloatTween:
                 currValue = timeLeft ? endValue : startValue + EaseFunc(currTime, dValue, tweenTime);
                 UpdateCallBack?.Invoke(currValue);
+                updateWithState?.Invoke(callbackState!, currValue);
                 break;
             default:
                 currPosition = timeLeft
@@ -223,6 +256,7 @@ public sealed class SimpleTweenObject
         {
             case STT.FloatTween:
                 UpdateCallBack?.Invoke(currValue);
+                updateWithState?.Invoke(callbackState!, currValue);
                 break;
             case STT.Vector3Tween:
                 UpdateCallBackV3?.Invoke(currPosition);
@@ -243,6 +277,10 @@ public sealed class SimpleTweenObject
             for (int i = 0; i < count && i < completeCallBack.Count && ID == id; i++)
             {
                 completeCallBack[i]();
+            }
+            if (completeWithState != null && ID == id)
+            {
+                completeWithState(callbackState!);
             }
         }
     }

@@ -35,10 +35,17 @@ public sealed class TweenIntValue
             return;
         }
         float time = Math.Clamp(Math.Abs(delta) / MathF.Max(1, valuePerSecond), minTweenTime, maxTweenTime);
-        tweenId = SimpleTween.Value(g, value, newValue, time).SetOnUpdate(v =>
+        tweenId = SimpleTween.Value(g, value, newValue, time).SetOnUpdate(static (t, v) => ((TweenIntValue)t).Show((int)v), this).ID;
+    }
+
+    // a display shows text: a frame that leaves the whole number as it was need not make it again
+    void Show(int v)
+    {
+        if (v == value)
         {
-            value = (int)v;
-            onUpdate?.Invoke(value);
-        }).ID;
+            return;
+        }
+        value = v;
+        onUpdate?.Invoke(v);
     }
 }

@@ -7,8 +7,11 @@ namespace Zundo;
 public sealed class TweenSeq
 {
     readonly List<Action<Action>> seqL = new();
-    readonly List<Action> callBackL = new();
-    Action? fullComplete;
+
+    // every step gets the same hand-over: a sequence allocates one delegate, not a chain of closures
+    Action? next;
+    int index;
+    int count;
     bool breakSeq;
 
     public bool IsComplete { get; private set; }
@@ -19,59 +22,30 @@ public sealed class TweenSeq
     {
         breakSeq = false;
         IsComplete = false;
-        fullComplete = () => IsComplete = true;
-        int n = seqL.Count;
-        if (n == 0)
+        index = 0;
+        count = seqL.Count;
+        Next();
+    }
+
+    void Next()
+    {
+        if (breakSeq)
         {
-            fullComplete();
             return;
         }
-
-        var last = seqL[n - 1];
-        callBackL.Add(() =>
+        if (index >= count || index >= seqL.Count)
         {
-            if (breakSeq)
-            {
-                return;
-            }
-            last(() =>
-            {
-                if (!breakSeq)
-                {
-                    fullComplete();
-                }
-            });
-        });
-        for (int i = 0; i < n - 1; i++)
-        {
-            var step = seqL[n - 2 - i];
-            int next = i;
-            callBackL.Add(() =>
-            {
-                if (breakSeq)
-                {
-                    return;
-                }
-                step(() =>
-                {
-                    if (!breakSeq)
-                    {
-                        callBackL[next]();
-                    }
-                });
-            });
+            IsComplete = true;
+            return;
         }
-        if (!breakSeq)
-        {
-            callBackL[^1]();
-        }
+        var step = seqL[index++];
+        step(next ??= Next);
     }
 
     /// <summary>Stops the chain at the next hand-over; a running step is not stopped.</summary>
     public void Break()
     {
         breakSeq = true;
-        callBackL.Clear();
         seqL.Clear();
         IsComplete = true;
     }

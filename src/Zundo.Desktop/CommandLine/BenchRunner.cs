@@ -176,7 +176,9 @@ public sealed class BenchRunner : IFrameObserver
             AnsiConsole.MarkupLine($"bombs laid: {cascade.Laid}");
         }
         using var self = Process.GetCurrentProcess();
-        AnsiConsole.MarkupLine($"peak memory: {self.PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MiB (managed heap at the end {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0.0} MiB)");
+        // what is the game's own: the managed heap; the rest is the runtime, the renderer and its textures
+        var gc = GC.GetGCMemoryInfo();
+        AnsiConsole.MarkupLine($"peak memory: {self.PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MiB (managed heap at the end {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0.0} MiB, GC committed {gc.TotalCommittedBytes / (1024.0 * 1024.0):0.0} MiB, {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections of gen 0/1/2)");
     }
 
     static string F(double v) => v.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture);

@@ -60,7 +60,8 @@ public sealed class DesktopHost : IDisposable
         }
         else
         {
-            settings = new JsonFileSettingsStore(Path.Combine(DataDirectory, DataFolder.SettingsFileName), log, ProfileSettingsRules.Instance);
+            // the disk syncs of a save stay out of the frame
+            settings = new JsonFileSettingsStore(Path.Combine(DataDirectory, DataFolder.SettingsFileName), log, ProfileSettingsRules.Instance) { WriteInBackground = true };
         }
         var root = FileAssets.FindRoot();
         if (root == null)

@@ -26,6 +26,12 @@ public sealed class SpriteAnimation : Component, IUpdatable
     /// <summary>Remove the object when a non-looping run ends.</summary>
     public bool DestroyAtEnd { get; set; } = true;
 
+    /// <summary>Without <see cref="DestroyAtEnd"/>: switch the object off at the end, so a pool can play it again (<see cref="Restart"/>).</summary>
+    public bool HideAtEnd { get; set; }
+
+    /// <summary>A finished run has switched its object off (<see cref="HideAtEnd"/>).</summary>
+    public bool Finished { get; private set; }
+
     public float Duration => Math.Max(1, Frames.Length) * FrameTime;
 
     System.Numerics.Vector3 baseScale;
@@ -34,6 +40,7 @@ public sealed class SpriteAnimation : Component, IUpdatable
     {
         sprite = null;
         elapsed = 0;
+        Finished = false;
     }
 
     protected internal override void Start()
@@ -60,6 +67,11 @@ public sealed class SpriteAnimation : Component, IUpdatable
                 {
                     Engine.World.Destroy(Owner);
                 }
+                else if (HideAtEnd)
+                {
+                    Finished = true;
+                    Owner.SetActive(false);
+                }
                 else
                 {
                     Enabled = false;
@@ -68,6 +80,17 @@ public sealed class SpriteAnimation : Component, IUpdatable
             }
         }
         Apply(elapsed / d);
+    }
+
+    /// <summary>Plays again from the first picture, at the object's present scale; switches the object on.</summary>
+    public void Restart()
+    {
+        elapsed = 0;
+        Finished = false;
+        baseScale = Owner.LocalScale;
+        Enabled = true;
+        Owner.SetActive(true);
+        Apply(0);
     }
 
     void Apply(float t)

@@ -8,6 +8,12 @@ public sealed class CloneMap
 
     internal void Add(SceneObject original, SceneObject copy) => objects[original] = copy;
 
+    internal void Clear()
+    {
+        objects.Clear();
+        components.Clear();
+    }
+
     internal void Add(Component original, Component copy) => components[original] = copy;
 
     /// <summary>The copy of an object inside the copied tree, or the object itself when it lies outside.</summary>

@@ -42,6 +42,11 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    // the world walks these on every activation and copy: a foreach over the interfaces above would box an enumerator each time
+    internal List<SceneObject> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
     public int ChildCount => children.Count;
 
     public bool ActiveSelf => activeSelf;

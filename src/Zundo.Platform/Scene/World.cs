@@ -61,14 +61,17 @@ public sealed class World
     /// </summary>
     public SceneObject Instantiate(SceneObject template, SceneObject? parent = null)
     {
-        var map = new CloneMap();
+        var map = spareMaps.Count > 0 ? spareMaps.Pop() : new CloneMap();
         var copy = CloneTree(template, map);
-        var cloned = new List<Component>();
+        var cloned = RentList();
         copy.GetComponentsInChildren(cloned);
         foreach (var c in cloned)
         {
             c.OnCloned(map);
         }
+        ReturnList(cloned);
+        map.Clear();
+        spareMaps.Push(map);
         copy.SetActiveSelfSilently(template.ActiveSelf);
         if (parent != null && parent.World == this)
         {
@@ -76,6 +79,22 @@ public sealed class World
         }
         Adopt(copy);
         return copy;
+    }
+
+    // every spawned piece and effect is a copy: the bookkeeping of a copy is reused, and a stack keeps it safe
+    // when a component copies again while it is being copied or woken
+    readonly Stack<CloneMap> spareMaps = new();
+    readonly Stack<List<Component>> spareLists = new();
+
+    List<Component> RentList() => spareLists.Count > 0 ? spareLists.Pop() : new List<Component>();
+
+    void ReturnList(List<Component> list)
+    {
+        list.Clear();
+        if (spareLists.Count < 8)
+        {
+            spareLists.Push(list);
+        }
     }
 
     static SceneObject CloneTree(SceneObject original, CloneMap map)
@@ -88,7 +107,7 @@ public sealed class World
         };
         copy.SetActiveSelfSilently(original.ActiveSelf);
         map.Add(original, copy);
-        foreach (var c in original.Components)
+        foreach (var c in original.ComponentList)
         {
             if (c.destroyed)
             {
@@ -98,7 +117,7 @@ public sealed class World
             copy.AddClonedComponent(cc);
             map.Add(c, cc);
         }
-        foreach (var child in original.Children)
+        foreach (var child in original.ChildList)
         {
             if (child.IsDestroyed)
             {
@@ -141,7 +160,7 @@ public sealed class World
     {
         obj.IsDestroyed = true;
         ObjectDestroyed?.Invoke(obj);
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
         {
             if (c.destroyed)
             {
@@ -195,7 +214,7 @@ public sealed class World
         {
             AddRoot(obj);
         }
-        var list = new List<Component>();
+        var list = RentList();
         MarkLive(obj, list);
         foreach (var c in list)
         {
@@ -205,16 +224,17 @@ public sealed class World
         {
             RefreshEnabled(c);
         }
+        ReturnList(list);
     }
 
     void MarkLive(SceneObject obj, List<Component> list)
     {
         obj.World = this;
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
         {
             list.Add(c);
         }
-        foreach (var child in obj.Children)
+        foreach (var child in obj.ChildList)
         {
             MarkLive(child, list);
         }
@@ -251,11 +271,11 @@ public sealed class World
 
     internal void RefreshActive(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
         {
             RefreshEnabled(c);
         }
-        foreach (var child in obj.Children)
+        foreach (var child in obj.ChildList)
         {
             RefreshActive(child);
         }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -162,22 +163,152 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         }
     }
 
+    /// <summary>
+    /// The files are written on a worker thread: a frame only hands over the bytes, so the disk's syncs
+    /// never hold up a frame. The worker writes the newest bytes it was given; failures come back to the
+    /// next <see cref="Flush"/>, which reports and retries them as a write of its own would.
+    /// </summary>
+    public bool WriteInBackground { get; set; }
+
+    readonly object gate = new();
+    bool writerRunning;
+    Exception? writerFailure;
+    bool writerSucceeded;
+
+    // one worker for the life of the store, woken per save; the bytes go through one reused buffer, which
+    // only the worker touches while it runs
+    Thread? writer;
+    readonly SemaphoreSlim wake = new(0);
+    readonly ManualResetEventSlim idle = new(true);
+    ArrayBufferWriter<byte>? outgoing;
+    Utf8JsonWriter? json;
+
     /// <summary>Writes when something changed, unless the last attempt failed and its pause has not run out.</summary>
     public override void Flush()
     {
+        TakeWriterResult();
         if (!Dirty || writeBlocked || clockMs() < nextTryMs)
         {
             return;
         }
-        Write();
+        if (WriteInBackground)
+        {
+            // changes made while the worker writes go out together once it is done
+            if (!WriterBusy)
+            {
+                HandOver();
+            }
+        }
+        else
+        {
+            Write();
+        }
     }
 
     /// <summary>Writes now whatever the pause says; for the end of the program.</summary>
     public void FlushNow()
     {
+        WaitForWrites();
+        TakeWriterResult();
         if (Dirty && !writeBlocked)
         {
             Write();
+        }
+    }
+
+    /// <summary>Waits until the worker has written what it was handed; the next <see cref="Flush"/> hears how it went.</summary>
+    public void WaitForWrites() => idle.Wait();
+
+    bool WriterBusy
+    {
+        get
+        {
+            lock (gate)
+            {
+                return writerRunning;
+            }
+        }
+    }
+
+    void HandOver()
+    {
+        var buffer = outgoing ??= new ArrayBufferWriter<byte>(4096);
+        buffer.ResetWrittenCount();
+        if (json == null)
+        {
+            // the file looks the same as one written at once
+            var options = SettingsJsonContext.Default.Options;
+            json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = options.WriteIndented, Encoder = options.Encoder });
+        }
+        else
+        {
+            json.Reset(buffer);
+        }
+        JsonSerializer.Serialize(json, Data, SettingsJsonContext.Default.SettingsData);
+        json.Flush();
+        Dirty = false;
+        lock (gate)
+        {
+            writerRunning = true;
+        }
+        idle.Reset();
+        if (writer == null)
+        {
+            writer = new Thread(WriterLoop) { IsBackground = true, Name = "settings writer" };
+            writer.Start();
+        }
+        wake.Release();
+    }
+
+    void WriterLoop()
+    {
+        while (true)
+        {
+            wake.Wait();
+            Exception? failure = null;
+            try
+            {
+                WriteFiles(outgoing!.WrittenSpan);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                failure = e;
+            }
+            lock (gate)
+            {
+                writerFailure ??= failure;
+                writerSucceeded |= failure == null;
+                writerRunning = false;
+            }
+            idle.Set();
+        }
+    }
+
+    // on the game's thread: what the worker did since the last look
+    void TakeWriterResult()
+    {
+        if (writer == null)
+        {
+            return;
+        }
+        Exception? failure;
+        bool succeeded;
+        lock (gate)
+        {
+            failure = writerFailure;
+            succeeded = writerSucceeded && failure == null;
+            writerFailure = null;
+            writerSucceeded = false;
+        }
+        if (failure != null)
+        {
+            // what was handed over is not on the disk: it is written again after the pause
+            Dirty = true;
+            Failed(failure);
+        }
+        else if (succeeded)
+        {
+            Saved();
         }
     }
 
@@ -185,33 +316,48 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     {
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
-            Directory.CreateDirectory(folder);
             var bytes = JsonSerializer.SerializeToUtf8Bytes(Data, SettingsJsonContext.Default.SettingsData);
-            // the backup gets the same content, so damage to either file loses nothing
-            WriteAtomically(FilePath, bytes, folder);
-            WriteAtomically(BackupPath, bytes, folder);
+            WriteFiles(bytes);
             Dirty = false;
-            if (failures > 0)
-            {
-                log.Log("settings saved again");
-            }
-            failures = 0;
-            nextTryMs = 0;
+            Saved();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (failures == 0)
-            {
-                log.Warn("settings not saved: " + e.Message + "; trying again later");
-            }
-            failures++;
-            nextTryMs = clockMs() + Math.Min(MaxRetryMs, FirstRetryMs << Math.Min(failures - 1, 16));
+            Failed(e);
         }
     }
 
+    void WriteFiles(ReadOnlySpan<byte> bytes)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
+        Directory.CreateDirectory(folder);
+        // the backup gets the same content, so damage to either file loses nothing
+        WriteAtomically(FilePath, bytes, folder);
+        WriteAtomically(BackupPath, bytes, folder);
+    }
+
+    void Saved()
+    {
+        if (failures > 0)
+        {
+            log.Log("settings saved again");
+        }
+        failures = 0;
+        nextTryMs = 0;
+    }
+
+    void Failed(Exception e)
+    {
+        if (failures == 0)
+        {
+            log.Warn("settings not saved: " + e.Message + "; trying again later");
+        }
+        failures++;
+        nextTryMs = clockMs() + Math.Min(MaxRetryMs, FirstRetryMs << Math.Min(failures - 1, 16));
+    }
+
     /// <summary>Temporary file, flushed to the disk, renamed over the target, folder synced: a crash leaves the old or the new file, never half of one.</summary>
-    static void WriteAtomically(string path, byte[] bytes, string folder)
+    static void WriteAtomically(string path, ReadOnlySpan<byte> bytes, string folder)
     {
         var temp = path + ".tmp";
         using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))

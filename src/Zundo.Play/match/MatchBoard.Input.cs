@@ -178,29 +178,43 @@ public sealed partial class MatchBoard
     public List<FallingObject> GetFalling()
     {
         var list = new List<FallingObject>();
+        GetFalling(list);
+        return list;
+    }
+
+    // every collect asks: scratch lists, so a board without falling objects allocates nothing here
+    readonly List<GridCell> bottomCells = new();
+    readonly List<FallingObject> fallingScratch = new();
+
+    void GetFalling(List<FallingObject> into)
+    {
+        into.Clear();
         if (CurrentGrid == null)
         {
-            return list;
+            return;
         }
-        foreach (var c in CurrentGrid.GetBottomDynCells())
+        CurrentGrid.GetBottomDynCells(bottomCells);
+        foreach (var c in bottomCells)
         {
             var f = c.Falling;
             if (f != null)
             {
-                list.Add(f);
+                into.Add(f);
             }
         }
-        return list;
+        bottomCells.Clear();
     }
 
     public void CollectFalling(Action? callback)
     {
-        var falling = GetFalling();
-        if (falling.Count == 0)
+        GetFalling(fallingScratch);
+        if (fallingScratch.Count == 0)
         {
             callback?.Invoke();
             return;
         }
+        var falling = new List<FallingObject>(fallingScratch);
+        fallingScratch.Clear();
         var pt = new ParallelTween();
         foreach (var f in falling)
         {

@@ -134,8 +134,13 @@ public sealed partial class MatchBoard
             MbState = MatchBoardState.Iddle;
             return;
         }
-        EstimateGroups.ShowNextEstimateMatchGroups(() => MbState = MatchBoardState.Iddle);
+        EstimateGroups.ShowNextEstimateMatchGroups(hintShown ??= BackToIddle);
     }
+
+    // the hint repeats every few seconds on a resting board: one delegate for its end
+    Action? hintShown;
+
+    void BackToIddle() => MbState = MatchBoardState.Iddle;
 
     /// <summary>A hint is being shown; the board rests once it has been.</summary>
     public bool HintShowing => EstimateGroups?.IsShowing == true;

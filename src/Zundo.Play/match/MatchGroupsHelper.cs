@@ -12,7 +12,8 @@ public sealed class MatchGroupsHelper
     readonly MatchGroupPool hintPool = new();
     readonly PieceMap map = new();
     MatchGroup? spare;
-    TweenSeq? showEstimateSequence;
+    bool showing;
+    Action? shownHandler;
     Action? showEstimateCallBack;
 
     public MatchGroupsHelper(MatchGrid grid)
@@ -29,7 +30,7 @@ public sealed class MatchGroupsHelper
     public int Length => mgList.Count;
 
     /// <summary>A hint display is running.</summary>
-    public bool IsShowing => showEstimateSequence is { IsComplete: false };
+    public bool IsShowing => showing;
 
     public MatchGrid Grid => grid;
 
@@ -48,18 +49,26 @@ public sealed class MatchGroupsHelper
         }
         foreach (var row in grid.Rows)
         {
-            foreach (var g in row.GetMatches(minMatches, false))
-            {
-                Add(g);
-            }
+            AddRuns(row, minMatches);
         }
         foreach (var col in grid.Columns)
         {
-            foreach (var g in col.GetMatches(minMatches, false))
-            {
-                Add(g);
-            }
+            AddRuns(col, minMatches);
         }
+    }
+
+    // every collect searches: the runs of a line go through one scratch list
+    readonly List<MatchGroup> lineRuns = new();
+
+    void AddRuns(CellArray<GridCell> line, int minMatches)
+    {
+        lineRuns.Clear();
+        line.AddMatches(minMatches, false, lineRuns, null);
+        foreach (var g in lineRuns)
+        {
+            Add(g);
+        }
+        lineRuns.Clear();
     }
 
     /// <summary>Adds a run; runs sharing a cell with it are merged into one group with it.</summary>
@@ -267,31 +276,29 @@ public sealed class MatchGroupsHelper
     public void ShowNextEstimateMatchGroups(Action? callback)
     {
         var session = GameSession.Current;
-        var seq = new TweenSeq();
         if (session.HintIndex >= mgList.Count)
         {
             session.HintIndex = 0;
         }
         int n = session.HintIndex;
+        showEstimateCallBack = callback;
+        showing = true;
+        // the hint repeats on a resting board: no sequence is built for it
         if (mgList.Count > 0)
         {
-            var g = mgList[n];
-            seq.Add(g.Show);
+            mgList[n].Show(shownHandler ??= ReportShown);
         }
-        seq.Add(done =>
+        else
         {
             ReportShown();
-            done();
-        });
-        showEstimateCallBack = callback;
-        showEstimateSequence = seq;
-        seq.Start();
+        }
         session.HintIndex++;
     }
 
     /// <summary>Completes the owner's step once, whether the display ran out or was cut short.</summary>
     void ReportShown()
     {
+        showing = false;
         var cb = showEstimateCallBack;
         showEstimateCallBack = null;
         cb?.Invoke();
@@ -299,7 +306,6 @@ public sealed class MatchGroupsHelper
 
     public void CancelTweens()
     {
-        showEstimateSequence?.Break();
         ReportShown();
         foreach (var g in mgList)
         {

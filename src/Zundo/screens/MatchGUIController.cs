@@ -88,9 +88,11 @@ public sealed partial class MatchGUIController : GuiController
     /// <summary>A window waits for the player; a passing message does not, and must not hide a hung board.</summary>
     bool WindowOpen()
     {
-        foreach (var w in PopupsList)
+        // asked every frame by the watchdog: an index loop, no enumerator
+        var popups = PopupsList;
+        for (int i = 0; i < popups.Count; i++)
         {
-            if (w is not WarningMessController { Passing: true })
+            if (popups[i] is not WarningMessController { Passing: true })
             {
                 return true;
             }

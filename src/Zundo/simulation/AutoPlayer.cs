@@ -56,11 +56,24 @@ public sealed class AutoPlayer : Component, IUpdatable
 
     float windowShownFor;
 
+    // every frame of the simulator and the frame benchmark: no enumerator
+    static bool AllVisible(IReadOnlyList<PopUpsController> popups)
+    {
+        for (int i = 0; i < popups.Count; i++)
+        {
+            if (!popups[i].IsVisible)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     public void Update()
     {
         var board = MatchBoard.Instance;
         var windows = MatchGUIController.Instance;
-        bool endShown = board is { IsFinished: true } && windows is { HasNoPopUp: false } && windows.PopupsList.All(w => w.IsVisible);
+        bool endShown = board is { IsFinished: true } && windows is { HasNoPopUp: false } && AllVisible(windows.PopupsList);
         windowShownFor = endShown ? windowShownFor + Engine.Clock.UnscaledDeltaTime : 0f;
         if (board == null || Done)
         {
@@ -73,9 +86,10 @@ public sealed class AutoPlayer : Component, IUpdatable
         }
         if (gui != null)
         {
-            foreach (var w in gui.PopupsList)
+            var popups = gui.PopupsList;
+            for (int i = 0; i < popups.Count; i++)
             {
-                if (w is MissionWindowController { IsVisible: true } mission)
+                if (popups[i] is MissionWindowController { IsVisible: true } mission)
                 {
                     mission.Play_Click();
                     return;

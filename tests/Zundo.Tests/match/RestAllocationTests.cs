@@ -7,24 +7,36 @@ public class RestAllocationTests
     [InlineData(0)]
     [InlineData(12)]
     [InlineData(14)]
-    public void A_resting_board_allocates_nothing_per_frame(int level)
+    public void A_resting_board_allocates_nothing_per_frame_hints_and_glints_included(int level)
     {
         using var f = new GameFixture(level, seed: 9);
         Assert.True(f.Settle());
         Assert.Equal(level > 0, f.Board.CurrentGrid!.Cells.Any(c => c.HasBomb));
         // a mouse resting on the footer keeps every button asking what is under it
         f.Host.Engine.Input.Feed(0, new System.Numerics.Vector2(540, 1790), false);
-        f.Host.Step(30);
+        // the hint repeats every 5 s and a glint plays every 5.3 s: each window sees both at least twice
+        int frames = (int)(12f / f.Host.FrameTime);
+        f.Host.Step(frames);
+        int hints = 0;
         // the runtime may allocate once on this thread while it recompiles hot code; a real per-frame allocation shows in both windows
         long Window()
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            f.Host.Step(100);
+            bool was = false;
+            for (int i = 0; i < frames; i++)
+            {
+                f.Host.Step();
+                bool showing = f.Board.HintShowing;
+                hints += showing && !was ? 1 : 0;
+                was = showing;
+            }
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
         long first = Window();
         long second = Window();
         Assert.Equal(MatchBoardState.Iddle, f.Board.MbState);
+        Assert.True(hints >= 4, $"{hints} hints shown");
+        Assert.Equal(1, AnimPool.Count);
         Assert.Equal(0, Math.Min(first, second));
     }
 

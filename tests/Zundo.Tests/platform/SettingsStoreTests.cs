@@ -29,6 +29,41 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void Background_writes_reach_the_file_and_a_failed_one_is_reported_once_and_written_again()
+    {
+        long now = 0;
+        var log = new MemoryLog();
+        var blocker = Path.Combine(dir, "sub");
+        File.WriteAllText(blocker, "a file where the folder should be");
+        var path = Path.Combine(blocker, "settings.json");
+        var store = new JsonFileSettingsStore(path, log, null, () => now) { WriteInBackground = true };
+        store.SetInt("coins", 5);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            store.Flush();
+            store.WaitForWrites();
+        }
+        Assert.True(store.Dirty);
+        Assert.Single(log.Lines, l => l.Contains("not saved"));
+
+        File.Delete(blocker);
+        now += 1000;
+        store.Flush();
+        store.WaitForWrites();
+        store.Flush();
+        Assert.False(store.Dirty);
+        Assert.Contains(log.Lines, l => l.Contains("saved again"));
+        var fromWorker = File.ReadAllText(path);
+
+        // the end of the program writes at once, in the same form
+        store.SetInt("coins", 6);
+        store.FlushNow();
+        Assert.Equal(fromWorker.Replace("5", "6"), File.ReadAllText(path));
+        Assert.Equal(6, new JsonFileSettingsStore(path, log).GetInt("coins"));
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
+    [Fact]
     public void A_damaged_file_is_set_aside_and_nothing_saved_before_the_damage_is_lost()
     {
         var log = new MemoryLog();

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Zundo.Platform;
+
+namespace Zundo;
+
+/// <summary>
+/// Copies of one-shot animation templates that come back again and again on a resting board (the idle
+/// glint): a finished copy is switched off and played again instead of copying the template anew.
+/// A template without exactly one animation, at its root, is copied as before.
+/// </summary>
+public static class AnimPool
+{
+    [ThreadStatic]
+    static World? world;
+
+    [ThreadStatic]
+    static List<Entry>? entries;
+
+    readonly record struct Entry(SceneObject Template, SceneObject Copy, SpriteAnimation Anim);
+
+    /// <summary>Copies currently held, playing or waiting.</summary>
+    public static int Count => entries?.Count ?? 0;
+
+    /// <summary>Plays the template at the world position under the parent, as <see cref="Creator.InstantiateAnimTemplate"/> does.</summary>
+    public static SceneObject? Play(SceneObject? template, SceneObject? parent, Vector3 position, int sortingOrder)
+    {
+        if (template == null)
+        {
+            return null;
+        }
+        var list = Entries();
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            var e = list[i];
+            if (e.Copy.IsDestroyed || e.Anim.IsDestroyed)
+            {
+                // went with the board it stood on
+                list.RemoveAt(i);
+                continue;
+            }
+            if (ReferenceEquals(e.Template, template) && e.Anim.Finished)
+            {
+                e.Copy.SetParent(parent, false);
+                e.Copy.LocalScale = template.LocalScale;
+                e.Copy.Position = position;
+                Creator.SetSortingOrder(e.Copy, sortingOrder);
+                e.Anim.Restart();
+                return e.Copy;
+            }
+        }
+        var copy = Creator.InstantiateAnimTemplate(template, parent, position, sortingOrder)!;
+        var anim = copy.GetComponent<SpriteAnimation>();
+        if (anim != null && !anim.Loop && copy.ChildCount == 0)
+        {
+            anim.DestroyAtEnd = false;
+            anim.HideAtEnd = true;
+            list.Add(new Entry(template, copy, anim));
+        }
+        return copy;
+    }
+
+    static List<Entry> Entries()
+    {
+        var current = Engine.Current.World;
+        if (entries == null || !ReferenceEquals(world, current))
+        {
+            world = current;
+            entries = new();
+        }
+        return entries;
+    }
+}

@@ -138,6 +138,8 @@ public sealed class SettingsWindowController : PopUpsController
         DisplaySettings.SetFullscreen(on);
     }
 
+    public override bool Back() => Press(Close_Click);
+
     public void Close_Click()
     {
         if (pausesBoard)

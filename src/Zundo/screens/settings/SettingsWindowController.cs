@@ -8,7 +8,7 @@ namespace Zundo;
 /// switch that calms flashes and shakes, and window or full screen. Opened from the map's gear and
 /// from the pause window.
 /// </summary>
-public sealed class SettingsWindowController : PopUpsController
+public sealed class SettingsWindowController : PopUpsController, IUpdatable
 {
     public const string TemplateName = "SettingsTemplate";
 
@@ -101,6 +101,15 @@ public sealed class SettingsWindowController : PopUpsController
         reduceFlashingToggle?.SetIsOnWithoutNotify(ComfortSettings.ReduceFlashing);
         fullscreenToggle?.SetIsOnWithoutNotify(DisplaySettings.Fullscreen);
         soundPanel?.RefreshSound();
+    }
+
+    /// <summary>F11 changes the display while the window is open; the switch shows what is.</summary>
+    public void Update()
+    {
+        if (fullscreenToggle != null && fullscreenToggle.IsOn != DisplaySettings.Fullscreen)
+        {
+            fullscreenToggle.SetIsOnWithoutNotify(DisplaySettings.Fullscreen);
+        }
     }
 
     public void RefreshHardMode()

@@ -212,14 +212,13 @@ public sealed class DesktopHost : IDisposable
         for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             FollowWindowSize(engine);
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            if (KeyboardFeed.Read(engine.Keyboard))
             {
                 DisplaySettings.SetFullscreen(!engine.Display.IsFullscreen);
             }
             var mouse = Raylib.GetMousePosition();
             engine.Input.Feed(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left), engine.Camera.DrawArea.Contains(mouse), MouseTaps.Take());
             engine.Input.FeedSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
-            KeyboardFeed.Read(engine.Keyboard);
             FollowFocus(engine, screenshot);
             // a screenshot steps fixed frames, so the same seed gives the same picture
             float delta = frame == 1 || screenshot || observer != null ? FirstFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);

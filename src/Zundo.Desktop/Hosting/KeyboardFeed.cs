@@ -20,20 +20,40 @@ public static class KeyboardFeed
         (KeyboardKey.End, Key.End),
     ];
 
-    public static void Read(KeyboardInput keyboard)
+    /// <summary>Feeds the keys and tells whether F11 was pressed. Presses come from Raylib's queue, so a tap shorter than a frame still counts.</summary>
+    public static bool Read(KeyboardInput keyboard)
     {
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             keyboard.Type(c);
         }
+        bool fullscreenKey = false;
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            fullscreenKey |= (KeyboardKey)k == KeyboardKey.F11;
+            keyboard.Press(GameKey((KeyboardKey)k));
+        }
         foreach (var (raylibKey, key) in Keys)
         {
             // held keys repeat at the system's rate, so holding backspace clears a name
-            if (Raylib.IsKeyPressed(raylibKey) || Raylib.IsKeyPressedRepeat(raylibKey))
+            if (Raylib.IsKeyPressedRepeat(raylibKey))
             {
                 keyboard.Press(key);
             }
         }
         keyboard.Scroll(Raylib.GetMouseWheelMove());
+        return fullscreenKey;
+    }
+
+    static Key GameKey(KeyboardKey raylibKey)
+    {
+        foreach (var (r, key) in Keys)
+        {
+            if (r == raylibKey)
+            {
+                return key;
+            }
+        }
+        return Key.None;
     }
 }

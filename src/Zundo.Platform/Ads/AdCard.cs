@@ -27,6 +27,8 @@ public sealed class AdCard : Component, IUpdatable
     {
         var canvas = UiCanvas.Create(world, "AdCard", CardSortOrder);
         canvas.Owner.Persistent = true;
+        // the card hides the game on every window shape, not a 9:16 column of it
+        canvas.FitWindow = true;
         var root = canvas.RectTransform!;
         var dim = Ui.Node("Dim", root).Stretch().Owner.AddComponent<UiImage>();
         dim.Color = new Color(0.05f, 0.05f, 0.1f, 0.92f);

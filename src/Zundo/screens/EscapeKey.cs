@@ -2,7 +2,7 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>A desktop convenience: Esc answers No to a question, closes the pause window again, puts an active booster back, else pauses the level.</summary>
+/// <summary>A desktop convenience: Esc closes the window on top (or answers No), puts an active booster back, else pauses the level. On the map it only closes windows.</summary>
 public sealed class EscapeKey : Component, IUpdatable
 {
     public void Update()
@@ -17,14 +17,9 @@ public sealed class EscapeKey : Component, IUpdatable
         {
             return;
         }
-        // a question on top answers No (or closes) first
-        if (gui.PopupsList.Count > 0 && gui.PopupsList[^1] is WarningMessController question && question.Back())
+        // the window on top answers first: it closes, or answers No
+        if (gui.PopupsList.Count > 0 && gui.PopupsList[^1] is { TakesInput: true } top && top.Back())
         {
-            return;
-        }
-        if (gui.PopupsList.Count > 0 && gui.PopupsList[^1] is QuitWindowController { IsVisible: true } quit)
-        {
-            quit.No_Click();
             return;
         }
         foreach (var w in gui.PopupsList)
@@ -45,7 +40,7 @@ public sealed class EscapeKey : Component, IUpdatable
             }
             return;
         }
-        bool pausable = footer?.PauseButton is { } b && b.Owner.ActiveInHierarchy && b.IsInteractable;
+        bool pausable = footer is { IsDestroyed: false, PauseButton: { } b } && b.Owner.ActiveInHierarchy && b.IsInteractable;
         if (gui.HasNoPopUp && pausable)
         {
             footer!.Pause_Click();

@@ -49,6 +49,8 @@ public sealed class SceneLoader : SingleInstance<SceneLoader>
         Owner.Persistent = true;
         // the pop-up must outlive the screen it covers, so it has a canvas of its own above every other
         canvas = UiCanvas.Create(Engine.World, "LoaderCanvas", 1000, Owner);
+        // its backdrop dims the game screen, which fills any window shape, to the edges
+        canvas.FitWindow = true;
         LoadGroupTemplate ??= LoadingWindow.Template();
     }
 

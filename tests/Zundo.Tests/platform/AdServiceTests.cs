@@ -83,6 +83,21 @@ public class AdServiceTests
         Assert.Equal("opened,rewarded 1,Finished,closed", string.Join(",", seen));
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1080, 2400)]
+    public void The_card_covers_a_window_of_any_shape(int width, int height)
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Camera.SetWindowSize(width, height);
+        var ads = Local(host);
+        ShowRewarded(ads);
+        host.Step();
+        var dim = ads.Card!.Owner.FindChild("Dim")!.GetComponent<RectTransform>()!.Size;
+        var window = host.Engine.Ui.WindowCanvasSize;
+        Assert.True(dim.X >= window.X - 1 && dim.Y >= window.Y - 1, $"card {dim}, window {window}");
+    }
+
     [Fact]
     public void Closing_the_card_or_losing_it_with_the_scene_skips_the_video()
     {

@@ -46,6 +46,24 @@ public class LoadingRunTests
         Assert.Contains(host.Log.Lines, l => l.StartsWith("-------------> Load time: ", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1000, 1000)]
+    [InlineData(1080, 2400)]
+    public void The_loading_backdrop_covers_a_window_of_any_shape(int width, int height)
+    {
+        using var host = new HeadlessHost(seed: 3);
+        ZundoGame.Start(host.Engine, new GameOptions { Level = 1 });
+        host.Engine.Camera.SetWindowSize(width, height);
+        host.Step(5);
+        var loader = SceneLoader.Instance!;
+        loader.LoadScene(SceneLoader.MapScene);
+        host.Step(10);
+        var backdrop = loader.LoadGroup!.Owner.GetComponent<RectTransform>()!.Size;
+        var window = host.Engine.Ui.WindowCanvasSize;
+        Assert.True(backdrop.X >= window.X - 1 && backdrop.Y >= window.Y - 1, $"backdrop {backdrop}, window {window}");
+    }
+
     [Fact]
     public void A_second_load_during_a_run_is_refused_and_still_calls_back()
     {

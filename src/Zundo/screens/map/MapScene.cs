@@ -77,6 +77,7 @@ public static class MapScene
         ShopScene.Attach(root);
         // a level press without lives offers the lives window after its message
         map.NoLivesEvent += () => gui.ShowLifeShop();
+        root.AddComponent<EscapeKey>();
         return map;
     }
 

@@ -70,5 +70,7 @@ public sealed class AchievementsPU : PopUpsController
         scrollFlag?.Owner.SetActive(achievementsLines.Count > LinesInView);
     }
 
+    public override bool Back() => Press(Close_Click);
+
     public void Close_Click() => CloseWindow();
 }

@@ -133,6 +133,9 @@ public sealed class StarChestWindowController : PopUpsController
         OpenChestEvent?.Invoke();
     }
 
+    /// <summary>The chest hides its cross while it opens; Esc waits for it too.</summary>
+    public override bool Back() => closeButton?.Owner.ActiveSelf == true && Press(Close_Click);
+
     public void Close_Click() => CloseWindow();
 
     /// <summary>The opening: squash, drop and settle, open in a glow, show the reward, wait, then the callback.</summary>

@@ -8,7 +8,7 @@ namespace Zundo;
 /// switch that calms flashes and shakes, and window or full screen. Opened from the map's gear and
 /// from the pause window.
 /// </summary>
-public sealed class SettingsWindowController : PopUpsController
+public sealed class SettingsWindowController : PopUpsController, IUpdatable
 {
     public const string TemplateName = "SettingsTemplate";
 
@@ -103,6 +103,15 @@ public sealed class SettingsWindowController : PopUpsController
         soundPanel?.RefreshSound();
     }
 
+    /// <summary>F11 changes the display while the window is open; the switch shows what is.</summary>
+    public void Update()
+    {
+        if (fullscreenToggle != null && fullscreenToggle.IsOn != DisplaySettings.Fullscreen)
+        {
+            fullscreenToggle.SetIsOnWithoutNotify(DisplaySettings.Fullscreen);
+        }
+    }
+
     public void RefreshHardMode()
     {
         bool hard = MatchPlayer.Instance?.Hardmode == HardMode.Hard;
@@ -137,6 +146,8 @@ public sealed class SettingsWindowController : PopUpsController
         SoundMaster.Instance?.SoundPlayClick(0, null);
         DisplaySettings.SetFullscreen(on);
     }
+
+    public override bool Back() => Press(Close_Click);
 
     public void Close_Click()
     {

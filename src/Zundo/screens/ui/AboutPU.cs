@@ -53,6 +53,8 @@ public sealed class AboutPU : PopUpsController
         }
     }
 
+    public override bool Back() => Press(Ok_Click);
+
     public void Ok_Click()
     {
         if (IsVisible)

@@ -71,6 +71,8 @@ public sealed class LoginWindowController : PopUpsController
 
     public void Signup_Click() => GameLog.Once(NoAccountService);
 
+    public override bool Back() => Press(Close_Click);
+
     public void Close_Click()
     {
         if (IsVisible)

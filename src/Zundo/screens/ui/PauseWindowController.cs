@@ -26,6 +26,8 @@ public sealed class PauseWindowController : PopUpsController
         return w;
     }
 
+    public override bool Back() => Press(Resume_Click);
+
     public void Resume_Click()
     {
         MatchBoard.Instance?.Pause();

@@ -47,6 +47,18 @@ public class PopUpsController : Component
 
     public void SetControlActivity(bool activity) => Group.Interactable = activity;
 
+    /// <summary>The window is open and its buttons answer (they are off while it moves).</summary>
+    public bool TakesInput => IsVisible && Group.Interactable;
+
+    /// <summary>Esc: the window's plain way back (close, or No); false when it has none, as a choice that costs something.</summary>
+    public virtual bool Back() => false;
+
+    protected static bool Press(Action button)
+    {
+        button();
+        return true;
+    }
+
     /// <summary>Fills the window's content when it opens.</summary>
     public virtual void RefreshWindow()
     {

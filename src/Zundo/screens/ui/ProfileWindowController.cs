@@ -204,6 +204,9 @@ public sealed partial class ProfileWindowController : PopUpsController
 
     public void Login_Click() => MatchGUIController.Instance?.ShowLogin();
 
+    /// <summary>While a name is typed, Esc belongs to the entry: it keeps the old name and the window stays.</summary>
+    public override bool Back() => Press(Close_Click);
+
     public void Close_Click()
     {
         if (IsVisible && !Editing)

@@ -42,6 +42,8 @@ public sealed class QuitWindowController : PopUpsController
         CloseWindow();
     }
 
+    public override bool Back() => Press(No_Click);
+
     public void No_Click()
     {
         if (IsVisible)

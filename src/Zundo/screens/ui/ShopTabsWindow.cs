@@ -29,5 +29,7 @@ public abstract class ShopTabsWindow : PopUpsController
     /// <summary>Fills the column with this window's products.</summary>
     public abstract void CreateThingTab();
 
+    public override bool Back() => Press(Close_Click);
+
     public void Close_Click() => CloseWindow();
 }

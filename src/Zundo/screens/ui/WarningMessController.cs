@@ -179,7 +179,7 @@ public sealed class WarningMessController : PopUpsController
     bool Offers(UiButton? button) => button != null && button.Owner.ActiveSelf;
 
     /// <summary>Esc or a press outside the box: the box's way back (close, else No); false when it has none.</summary>
-    public bool Back()
+    public override bool Back()
     {
         if (!IsVisible)
         {

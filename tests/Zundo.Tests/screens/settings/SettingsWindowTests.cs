@@ -76,6 +76,20 @@ public class SettingsWindowTests
     }
 
     [Fact]
+    public void The_full_screen_switch_follows_the_key_that_changes_the_display_while_the_window_is_open()
+    {
+        using var host = Level();
+        var w = Open(host);
+        DisplaySettings.SetFullscreen(true);
+        host.Step();
+        Assert.True(w.fullscreenToggle!.IsOn);
+        DisplaySettings.SetFullscreen(false);
+        host.Step();
+        Assert.False(w.fullscreenToggle.IsOn);
+        Assert.False(host.Engine.Display.IsFullscreen);
+    }
+
+    [Fact]
     public void Every_setting_survives_a_new_engine()
     {
         var store = new MemorySettingsStore();

@@ -10,6 +10,7 @@ public sealed class UiToggle : UiSelectable, IUiPointerHandler, IUpdatable
     bool isOn;
     bool pressed;
     bool hovered;
+    bool shownInteractable = true;
 
     /// <summary>Raised with the new value whenever <see cref="IsOn"/> changes.</summary>
     public Action<bool>? ChangedEvent;
@@ -53,8 +54,10 @@ public sealed class UiToggle : UiSelectable, IUiPointerHandler, IUpdatable
 
     public void Update()
     {
-        bool now = IsInteractable && !pressed && IsUnderMouse();
-        if (now != hovered)
+        // A group above can switch the toggle off and on (a window while it opens) without telling it.
+        bool interactable = IsInteractable;
+        bool now = interactable && !pressed && IsUnderMouse();
+        if (now != hovered || interactable != shownInteractable)
         {
             hovered = now;
             RefreshState();
@@ -103,6 +106,7 @@ public sealed class UiToggle : UiSelectable, IUiPointerHandler, IUpdatable
         {
             return;
         }
+        shownInteractable = IsInteractable;
         var image = Target ?? GetComponent<UiImage>();
         if (image != null)
         {
@@ -111,7 +115,7 @@ public sealed class UiToggle : UiSelectable, IUiPointerHandler, IUpdatable
             {
                 image.Picture = face;
             }
-            image.Tint = !IsInteractable ? DisabledTint : pressed ? PressedTint : hovered ? HoverTint : Color.White;
+            image.Tint = !shownInteractable ? DisabledTint : pressed ? PressedTint : hovered ? HoverTint : Color.White;
         }
         var text = isOn ? OnText : OffText;
         if (Label != null && text != null)

@@ -11,7 +11,8 @@ public sealed class AchievementsPU : PopUpsController
     public static readonly Vector2 ViewPosition = new(0, 20);
     public static readonly Vector2 ViewSize = new(860, 5 * 165);
     public const float LinePitch = 165;
-    public static readonly Vector2 ScrollFlagPosition = new(0, -470);
+    // in the gap between the list's foot (-392) and the close button's top (-480)
+    public static readonly Vector2 ScrollFlagPosition = new(0, -436);
     public static readonly Vector2 ClosePosition = new(0, -540);
 
     public RectTransform? LinesParent;

@@ -74,6 +74,25 @@ public class ButtonHoverTests
         Assert.False(toggle.IsOn);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_control_switched_off_by_its_group_for_a_moment_looks_usable_again_after(bool toggle)
+    {
+        using var ui = new UiFixture();
+        var panel = Platform.Ui.Node("panel", ui.Root);
+        var group = panel.Owner.AddComponent<UiGroup>();
+        group.Interactable = false;
+        var image = ui.Box("control", Vector2.Zero, new Vector2(160, 80), panel);
+        UiSelectable control = toggle ? image.Owner.AddComponent<UiToggle>() : image.Owner.AddComponent<UiButton>();
+        ui.Host.Step();
+        Assert.NotEqual(Color.White, image.Tint);
+        group.Interactable = true;
+        ui.Host.Step();
+        Assert.True(control.IsInteractable);
+        Assert.Equal(Color.White, image.Tint);
+    }
+
     [Fact]
     public void Without_a_mouse_no_button_looks_for_one()
     {

@@ -178,4 +178,24 @@ public class RewardWindowsTests
         GameEvents.CollectGridObject(1000);
         Assert.Equal("1/2", lines[0].countText!.Text);
     }
+
+    [Fact]
+    public void The_achievements_scroll_hint_stands_clear_of_the_list_and_of_the_close_button()
+    {
+        var data = new RewardsData();
+        for (int i = 0; i < 6; i++)
+        {
+            data.achievements.Add(new AchievementData { kind = AchievementKind.CollectGridObject, gridObject = 1000 + i, targetCount = 2, achReward = 30 });
+        }
+        using var f = new RewardsFixture(data);
+        var (_, button, _) = f.OpenMap();
+        button.Button_Click();
+        f.Host.StepSeconds(0.6f);
+        var w = f.Window<AchievementsPU>()!;
+        var hint = w.scrollFlag!.RectTransform!.CanvasRect;
+        var view = w.scroll!.GetComponent<RectTransform>()!.CanvasRect;
+        var close = w.panel!.Owner.FindChild("Close")!.GetComponent<RectTransform>()!.CanvasRect;
+        Assert.True(hint.YMax <= view.Y);
+        Assert.True(hint.Y >= close.YMax);
+    }
 }

@@ -359,20 +359,24 @@ public sealed class World
             return;
         }
         float now = clock.Time;
+        // kept entries close up in place: removing each due one from the middle moved the rest every time.
+        // A destroy may queue more; they are looked at in this pass too.
+        int kept = 0;
         for (int i = 0; i < delayed.Count; i++)
         {
             var d = delayed[i];
             if (d.Object.IsDestroyed)
             {
-                delayed.RemoveAt(i--);
                 continue;
             }
             if (now >= d.Due)
             {
-                delayed.RemoveAt(i--);
                 Destroy(d.Object);
+                continue;
             }
+            delayed[kept++] = d;
         }
+        delayed.RemoveRange(kept, delayed.Count - kept);
     }
 
     void Compact()

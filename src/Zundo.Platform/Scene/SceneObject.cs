@@ -140,6 +140,7 @@ public sealed class SceneObject
         var worldPos = Position;
         var worldScale = LossyScale;
         bool wasActive = ActiveInHierarchy;
+        bool wasRoot = parent == null;
         parent?.children.Remove(this);
         parent?.TreeChanged();
         parent = newParent;
@@ -164,8 +165,9 @@ public sealed class SceneObject
         {
             World?.AddRoot(this);
         }
-        else
+        else if (wasRoot)
         {
+            // a child was never in the roots list: no need to walk it
             World?.RemoveRoot(this);
         }
         if (world != null && World == null)

@@ -135,8 +135,13 @@ public sealed class World
         {
             return;
         }
+        // only a root stands in the roots list, and looking for anything else there walks all of it
+        bool root = obj.Parent == null;
         obj.RemoveFromParentList();
-        roots.Remove(obj);
+        if (root)
+        {
+            roots.Remove(obj);
+        }
         DestroyTree(obj);
         compactNeeded = true;
     }

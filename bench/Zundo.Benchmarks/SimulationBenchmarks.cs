@@ -16,6 +16,23 @@ public class SimulationBenchmarks
     [Benchmark]
     public int OneRunOneCore() => sim.Run(0, ++seed).MovesUsed;
 
+    const int Moves = 40;
+
+    /// <summary>
+    /// Forty whole moves on one core, thinking frames included: level 1 played from the same seeds every
+    /// time, each run cut off after the swaps still wanted. The time shown is that of one move.
+    /// </summary>
+    [Benchmark(OperationsPerInvoke = Moves)]
+    public int FortyMovesOneCore()
+    {
+        int played = 0;
+        for (ulong s = 1; played < Moves; s++)
+        {
+            played += sim.Run(0, s, maxSwaps: Moves - played).MovesUsed;
+        }
+        return played;
+    }
+
     [Benchmark]
     public int SixtyRunsAllCores()
     {

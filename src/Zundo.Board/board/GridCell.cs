@@ -5,7 +5,7 @@ namespace Zundo;
 
 /// <summary>
 /// One cell of a grid: its place, row and column, neighbours, and the parent of the objects that
-/// stand in it. The typed accessors find those objects by a depth-first walk, first found wins.
+/// stand in it. The typed accessors find those objects by a depth-first walk, first found wins (kept until the cell changes).
 /// </summary>
 public partial class GridCell : TouchPadMessageTarget
 {
@@ -47,6 +47,7 @@ public partial class GridCell : TouchPadMessageTarget
     {
         base.OnCloned(map);
         background = null;
+        ForgetObjects();
         GColumn = null;
         GRow = null;
         GCPointerDownEvent = null;
@@ -74,33 +75,6 @@ public partial class GridCell : TouchPadMessageTarget
         Neighbors = new NeighBors(this, false);
         WirePointerHandlers();
     }
-
-    T? Find<T>() where T : GridObject => Owner.GetComponentInChildren<T>();
-
-    public MatchObject? Match => Find<MatchObject>();
-
-    public OverlayObject? Overlay => Find<OverlayObject>();
-
-    public UnderlayObject? Underlay => Find<UnderlayObject>();
-
-    public BlockedObject? Blocked => Find<BlockedObject>();
-
-    public HiddenObject? Hidden => Find<HiddenObject>();
-
-    public DisabledObject? Disabled => Find<DisabledObject>();
-
-    public FallingObject? Falling => Find<FallingObject>();
-
-    public TreasureObject? Treasure => Find<TreasureObject>();
-
-    public DynamicBlockerObject? DynamicBlocker => Find<DynamicBlockerObject>();
-
-    public StaticMatchBombObject? StaticMatchBomb => Find<StaticMatchBombObject>();
-
-    public DynamicClickBombObject? DynamicClickBomb => Find<DynamicClickBombObject>();
-
-    /// <summary>The bomb carried by the cell's piece; null without a piece.</summary>
-    public DynamicMatchBombObject? DynamicMatchBomb => Match?.Owner.GetComponentInChildren<DynamicMatchBombObject>();
 
     /// <summary>The object that moves when the board falls and refills; a dynamic blocker takes the piece's place too.</summary>
     public GridObject? DynamicObject => (GridObject?)Match ?? (GridObject?)DynamicClickBomb ?? (GridObject?)Falling ?? (GridObject?)Treasure ?? DynamicBlocker;

@@ -1,33 +1,31 @@
 namespace Zundo;
 
-/// <summary>Breadth-first search from a cell to a spawner cell over available cells.</summary>
+/// <summary>Breadth-first search from a cell over available cells, giving the way back from any cell it reached.</summary>
 public sealed class PathFinder
 {
-    public List<PFCell>? fullPath;
-
-    readonly List<PFCell> wave = new();
-    readonly List<PFCell> next = new();
+    List<PFCell> wave = new();
+    List<PFCell> next = new();
+    PFCell? origin;
 
     /// <summary>
-    /// The path from next to <paramref name="a"/> up to and including <paramref name="b"/>, or null.
-    /// Unavailable cells may be reached but are never expanded.
+    /// Searches the whole map from <paramref name="a"/>. Unavailable cells may be reached but are never expanded.
+    /// A search that stopped at its target would have set the same steps up to it, so one search serves every target.
     /// </summary>
-    public List<PFCell>? CreatePath(Map map, PFCell a, PFCell b)
+    public void SpreadFrom(Map map, PFCell a)
     {
-        fullPath = null;
-        if (!a.available || !b.available)
-        {
-            return null;
-        }
+        origin = a;
         foreach (var c in map.pfCells)
         {
             c.mather = null;
         }
+        if (!a.available)
+        {
+            return;
+        }
         a.mather = a;
         wave.Clear();
         wave.Add(a);
-        bool reached = ReferenceEquals(a, b);
-        while (!reached && wave.Count > 0)
+        while (wave.Count > 0)
         {
             next.Clear();
             foreach (var c in wave)
@@ -45,41 +43,36 @@ public sealed class PathFinder
                     }
                     pf.mather = c;
                     next.Add(pf);
-                    if (ReferenceEquals(pf, b))
-                    {
-                        reached = true;
-                        break;
-                    }
-                }
-                if (reached)
-                {
-                    break;
                 }
             }
-            wave.Clear();
-            wave.AddRange(next);
+            (wave, next) = (next, wave);
         }
-        if (b.mather == null)
-        {
-            return null;
-        }
-        var path = new List<PFCell>();
-        for (var p = b; !ReferenceEquals(p, a); p = p.mather!)
-        {
-            path.Add(p);
-        }
-        path.Reverse();
-        fullPath = path;
-        return path;
     }
 
-    public static List<GridCell> GCPath(List<PFCell> path)
+    /// <summary>Steps from the search's start to <paramref name="b"/>, <paramref name="b"/> included; -1 when there is no way.</summary>
+    public int Length(PFCell b)
     {
-        var cells = new List<GridCell>(path.Count);
-        foreach (var p in path)
+        if (origin is not { available: true } || !b.available || b.mather == null)
+        {
+            return -1;
+        }
+        int n = 0;
+        for (var p = b; !ReferenceEquals(p, origin); p = p.mather!)
+        {
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>The cells from next to the search's start up to and including <paramref name="b"/>; call only when <see cref="Length"/> is not -1.</summary>
+    public List<GridCell> CellsTo(PFCell b)
+    {
+        var cells = new List<GridCell>(Length(b));
+        for (var p = b; !ReferenceEquals(p, origin); p = p.mather!)
         {
             cells.Add(p.gCell);
         }
+        cells.Reverse();
         return cells;
     }
 }

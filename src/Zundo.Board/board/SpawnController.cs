@@ -8,6 +8,11 @@ public sealed class SpawnController : SingleInstance<SpawnController>
 {
     readonly List<MatchObject> candidates = new();
 
+    // a level's colours do not change in play, and every spawned piece asks for them
+    LevelConstructSet? kindsOf;
+    GameObjectsSet? kindsFrom;
+    List<MatchObject> kinds = new();
+
     /// <summary>Creates a random piece of the level in the cell (replacing its dynamic object) at the world position.</summary>
     public GridObject? Get(GridCell? gridCell, LevelConstructSet? lCSet, GameObjectsSet? gOSet, IBoardContext? mBoard, Vector3 position)
     {
@@ -35,7 +40,13 @@ public sealed class SpawnController : SingleInstance<SpawnController>
     public MatchObject? GetMainRandom(LevelConstructSet lCSet, GameObjectsSet gOSet, IReadOnlyCollection<MatchObject>? exclude)
     {
         candidates.Clear();
-        foreach (var m in lCSet.GetMatchObjects(gOSet))
+        if (!ReferenceEquals(lCSet, kindsOf) || !ReferenceEquals(gOSet, kindsFrom))
+        {
+            kinds = lCSet.GetMatchObjects(gOSet);
+            kindsOf = lCSet;
+            kindsFrom = gOSet;
+        }
+        foreach (var m in kinds)
         {
             if (exclude == null || !exclude.Contains(m))
             {

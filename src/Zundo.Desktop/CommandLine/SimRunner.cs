@@ -161,7 +161,11 @@ public static class SimRunner
         }
         AnsiConsole.Write(table);
         int total = stats.Sum(s => s.Runs);
-        AnsiConsole.MarkupLine($"{total} runs, seed {options.Seed}, {options.Threads} threads, {elapsed.TotalSeconds:0.0} s ({total / Math.Max(0.001, elapsed.TotalSeconds):0} runs/s)");
+        double seconds = Math.Max(0.001, elapsed.TotalSeconds);
+        long moves = stats.Sum(s => s.MovesPlayed);
+        long frames = stats.Sum(s => s.Frames);
+        AnsiConsole.MarkupLine($"{total} runs, seed {options.Seed}, {options.Threads} threads, {elapsed.TotalSeconds:0.0} s ({total / seconds:0} runs/s)");
+        AnsiConsole.MarkupLine($"{moves} moves played, {moves / seconds:0} moves/s, {frames} frames ({frames / seconds:0} frames/s, {(moves == 0 ? 0 : frames / (double)moves):0} a move), wall time");
         int timedOut = stats.Sum(s => s.TimedOut);
         if (timedOut > 0)
         {

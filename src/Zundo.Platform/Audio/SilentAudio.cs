@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
 namespace Zundo.Platform;
 
 /// <summary>Audio without a device: clips exist when their files do, and sources "play" for the clip's length of game time.</summary>
@@ -5,24 +8,19 @@ public sealed class SilentAudio : IAudio
 {
     readonly IAssets assets;
     readonly GameClock clock;
-    readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, AudioClip?> clips;
+
+    // the simulator starts a host for every run on the same assets: their files are looked up once, not once a run
+    static readonly ConditionalWeakTable<IAssets, ConcurrentDictionary<string, AudioClip?>> ClipsOf = new();
 
     public SilentAudio(IAssets assets, GameClock clock)
     {
         this.assets = assets;
         this.clock = clock;
+        clips = ClipsOf.GetValue(assets, static _ => new ConcurrentDictionary<string, AudioClip?>(StringComparer.Ordinal));
     }
 
-    public AudioClip? GetClip(string name)
-    {
-        if (!clips.TryGetValue(name, out var clip))
-        {
-            var path = assets.SoundPath(name);
-            clip = path == null ? null : new AudioClip(name, WavInfo.LengthSeconds(path));
-            clips[name] = clip;
-        }
-        return clip;
-    }
+    public AudioClip? GetClip(string name) => clips.GetOrAdd(name, static (n, a) => a.SoundPath(n) is { } path ? new AudioClip(n, WavInfo.LengthSeconds(path)) : null, assets);
 
     public AudioSource CreateSource() => new SilentSource(clock);
 

@@ -49,6 +49,20 @@ public sealed class SceneObject
 
     public int ChildCount => children.Count;
 
+    /// <summary>
+    /// Changes whenever an object or a component joins or leaves this subtree, so a look-up of the subtree
+    /// can be kept until it does (destroyed objects leave their parent at once).
+    /// </summary>
+    public int TreeVersion { get; private set; }
+
+    void TreeChanged()
+    {
+        for (var o = this; o != null; o = o.parent)
+        {
+            o.TreeVersion++;
+        }
+    }
+
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy => activeSelf && (parent == null || parent.ActiveInHierarchy);
@@ -126,9 +140,12 @@ public sealed class SceneObject
         var worldPos = Position;
         var worldScale = LossyScale;
         bool wasActive = ActiveInHierarchy;
+        bool wasRoot = parent == null;
         parent?.children.Remove(this);
+        parent?.TreeChanged();
         parent = newParent;
         newParent?.children.Add(this);
+        newParent?.TreeChanged();
         if (keepWorldPosition)
         {
             Position = worldPos;
@@ -148,8 +165,9 @@ public sealed class SceneObject
         {
             World?.AddRoot(this);
         }
-        else
+        else if (wasRoot)
         {
+            // a child was never in the roots list: no need to walk it
             World?.RemoveRoot(this);
         }
         if (world != null && World == null)
@@ -186,6 +204,7 @@ public sealed class SceneObject
         }
         component.Owner = this;
         components.Add(component);
+        TreeChanged();
         World?.ComponentAdded(component);
         return component;
     }
@@ -194,12 +213,14 @@ public sealed class SceneObject
     {
         component.Owner = this;
         components.Add(component);
+        TreeChanged();
     }
 
     internal void AddClonedChild(SceneObject child)
     {
         child.parent = this;
         children.Add(child);
+        TreeChanged();
     }
 
     internal void SetActiveSelfSilently(bool value) => activeSelf = value;
@@ -208,11 +229,13 @@ public sealed class SceneObject
     {
         parent = newParent;
         newParent.children.Add(this);
+        newParent.TreeChanged();
     }
 
     internal void RemoveFromParentList()
     {
         parent?.children.Remove(this);
+        parent?.TreeChanged();
         parent = null;
     }
 

@@ -135,8 +135,13 @@ public sealed class World
         {
             return;
         }
+        // only a root stands in the roots list, and looking for anything else there walks all of it
+        bool root = obj.Parent == null;
         obj.RemoveFromParentList();
-        roots.Remove(obj);
+        if (root)
+        {
+            roots.Remove(obj);
+        }
         DestroyTree(obj);
         compactNeeded = true;
     }
@@ -359,20 +364,24 @@ public sealed class World
             return;
         }
         float now = clock.Time;
+        // kept entries close up in place: removing each due one from the middle moved the rest every time.
+        // A destroy may queue more; they are looked at in this pass too.
+        int kept = 0;
         for (int i = 0; i < delayed.Count; i++)
         {
             var d = delayed[i];
             if (d.Object.IsDestroyed)
             {
-                delayed.RemoveAt(i--);
                 continue;
             }
             if (now >= d.Due)
             {
-                delayed.RemoveAt(i--);
                 Destroy(d.Object);
+                continue;
             }
+            delayed[kept++] = d;
         }
+        delayed.RemoveRange(kept, delayed.Count - kept);
     }
 
     void Compact()

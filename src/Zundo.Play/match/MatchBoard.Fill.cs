@@ -148,6 +148,7 @@ public sealed partial class MatchBoard
             }
             List<GridCell>? best = null;
             int bestLength = int.MaxValue;
+            finder.SpreadFrom(map, c.pfCell!);
             foreach (var column in grid.Columns)
             {
                 var spawner = column.Spawn;
@@ -161,11 +162,11 @@ public sealed partial class MatchBoard
                     bestLength = 0;
                     continue;
                 }
-                var path = finder.CreatePath(map, c.pfCell!, spawner.gridCell.pfCell!);
-                if (path != null && path.Count < bestLength)
+                int length = finder.Length(spawner.gridCell.pfCell!);
+                if (length >= 0 && length < bestLength)
                 {
-                    best = PathFinder.GCPath(path);
-                    bestLength = path.Count;
+                    best = finder.CellsTo(spawner.gridCell.pfCell!);
+                    bestLength = length;
                 }
             }
             c.fillPathToSpawner = best;

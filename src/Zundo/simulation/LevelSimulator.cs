@@ -34,8 +34,11 @@ public sealed class LevelSimulator
 
     public int LevelCount => data.Game.LevelCount;
 
-    /// <summary>Plays level <paramref name="levelIndex"/> (from 0) once with the given seed; with <paramref name="boosters"/> the player also uses boosters (<see cref="BoosterBot"/>).</summary>
-    public RunResult Run(int levelIndex, ulong seed, bool boosters = false)
+    /// <summary>
+    /// Plays level <paramref name="levelIndex"/> (from 0) once with the given seed; with <paramref name="boosters"/> the player also uses boosters (<see cref="BoosterBot"/>).
+    /// With <paramref name="maxSwaps"/> above 0 the run stops once that many swaps are played and the board rests again.
+    /// </summary>
+    public RunResult Run(int levelIndex, ulong seed, bool boosters = false, int maxSwaps = 0)
     {
         using var host = new HeadlessHost(seed, assets: assets, frameTime: FrameTime, layoutUi: false);
         GameSession.Begin(GameMode.Play, showMission: false, data.Game);
@@ -43,6 +46,7 @@ public sealed class LevelSimulator
         var autoPlayer = host.World.Create("AutoPlayer").AddComponent<AutoPlayer>();
         autoPlayer.thinkTime = ThinkTime;
         autoPlayer.swapPolicy = Policy;
+        autoPlayer.maxSwaps = maxSwaps;
         int used = 0;
         if (boosters)
         {
@@ -54,7 +58,7 @@ public sealed class LevelSimulator
         int maxFrames = (int)(MaxGameSeconds / FrameTime);
         int frames = 0;
         var win = board.WinController;
-        while (frames < maxFrames && !board.IsFinished && board.StartError == null)
+        while (frames < maxFrames && !board.IsFinished && board.StartError == null && !(autoPlayer.Done && Resting(board)))
         {
             host.Engine.Step(FrameTime);
             frames++;
@@ -64,6 +68,8 @@ public sealed class LevelSimulator
         int movesLeft = won ? MovesLeftAtWin(board) : 0;
         return new RunResult(won, win.MovesUsed, movesLeft, player?.LevelScore ?? 0, player?.StarCount ?? 0, frames, frames >= maxFrames, board.Stuck, used);
     }
+
+    static bool Resting(MatchBoard board) => board.MbState == MatchBoardState.Iddle && board.CurrentGrid?.NoPhys() == true;
 
     static int MovesLeftAtWin(MatchBoard board) => board.WinController.MovesLeftAtAutoWin ?? board.WinController.MovesRest;
 }

@@ -15,7 +15,9 @@ public sealed record LevelStats(
     int TimedOut,
     int Stuck = 0,
     IReadOnlyList<int>? StuckRuns = null,
-    double BoostersPerRun = 0)
+    double BoostersPerRun = 0,
+    long MovesPlayed = 0,
+    long Frames = 0)
 {
     /// <summary>Sums up the runs of one level; the best 5% are the wins with the fewest moves (at least one run).</summary>
     public static LevelStats From(int level, string name, IReadOnlyList<RunResult> runs)
@@ -37,6 +39,8 @@ public sealed record LevelStats(
             runs.Count(r => r.TimedOut),
             runs.Count(r => r.Stuck),
             Enumerable.Range(0, n).Where(i => runs[i].Stuck).ToList(),
-            n == 0 ? 0 : runs.Average(r => r.BoostersUsed));
+            n == 0 ? 0 : runs.Average(r => r.BoostersUsed),
+            runs.Sum(r => (long)r.MovesUsed),
+            runs.Sum(r => (long)r.Frames));
     }
 }

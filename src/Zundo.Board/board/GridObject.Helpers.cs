@@ -132,8 +132,7 @@ public partial class GridObject
         {
             seq.Add(done =>
             {
-                var target = Board?.FlyTarget ?? Owner.Position;
-                SimpleTween.Move(Owner, Owner.Position, target, 0.4f).SetEase(EaseAnim.EaseInQuad);
+                CollectFlight.Fly(this, Board?.FlyTargetFor(id) ?? Owner.Position, 0.15f, 0f, popped: false);
                 done();
             });
             seq.Add(DelayAction.Step(Owner, 0.15f));

@@ -84,17 +84,28 @@ public partial class MatchObject
                     SRenderer.Enabled = false;
                 }
                 SpawnEffect(collectAnimTemplate, Owner, SortingOrder.MainExplode);
-                done();
-            });
-            seq.Add(DelayAction.Step(Owner, 0.3f));
-            seq.Add(done =>
-            {
-                if (fly)
+                if (fly && BoardFx.Watched)
                 {
+                    // one motion: the pop, then the flight that lands when the piece counts
                     SetToFront(true);
+                    CollectFlight.Pop(this);
+                    CollectFlight.Fly(this, FlyTarget(board), EffectTime + FlightCountTime - CollectFlight.PopTime, CollectFlight.PopTime, popped: true);
+                }
+                else if (BoardFx.Watched)
+                {
+                    BoardFx.Burst(Owner.Position, PieceTint.Of(SRenderer?.Picture), Owner.LocalScale.X, heavy: false);
                 }
                 done();
             });
+            seq.Add(DelayAction.Step(Owner, EffectTime));
+            if (fly && !BoardFx.Watched)
+            {
+                seq.Add(done =>
+                {
+                    SetToFront(true);
+                    done();
+                });
+            }
         }
         seq.Add(done =>
         {
@@ -113,16 +124,23 @@ public partial class MatchObject
         });
         if (fly)
         {
-            seq.Add(done =>
+            if (!showEffect || !BoardFx.Watched)
             {
-                var target = board?.FlyTarget ?? Owner.Position;
-                SimpleTween.Move(Owner, Owner.Position, target, 0.4f).SetEase(EaseAnim.EaseInQuad);
-                done();
-            });
-            seq.Add(DelayAction.Step(Owner, 0.15f));
+                seq.Add(done =>
+                {
+                    SetToFront(true);
+                    CollectFlight.Fly(this, FlyTarget(board), FlightCountTime, 0f, popped: false);
+                    done();
+                });
+            }
+            seq.Add(DelayAction.Step(Owner, FlightCountTime));
         }
         seq.Add(done =>
         {
+            if (fly && BoardFx.Watched)
+            {
+                CollectFlight.Land(this, FlyTarget(board));
+            }
             ScoreCollectEvent?.Invoke();
             TargetCollectEvent?.Invoke(id);
             completeCallBack?.Invoke();
@@ -132,6 +150,14 @@ public partial class MatchObject
         collectSequence = seq;
         seq.Start();
     }
+
+    /// <summary>How long the collect effect plays before the piece's hits are given.</summary>
+    public const float EffectTime = 0.3f;
+
+    /// <summary>How long after its flight begins a flying piece counts.</summary>
+    public const float FlightCountTime = 0.15f;
+
+    Vector3 FlyTarget(IBoardContext? board) => board?.FlyTargetFor(id) ?? Owner.Position;
 
     /// <summary>The piece hit by an explosion: collected after the delay, its score added to the level score.</summary>
     public void Explode(GridCell gCell, CollectStyle style, float delay, Action? completeCallBack)
@@ -169,6 +195,7 @@ public partial class MatchObject
                 n.SideHit(null);
             }
         }
+        CollectFlight.Trail(Owner);
         var t = SimpleTween.Move(Owner, Owner.Position, toCell.Owner.Position, 0.15f).SetDelay(delay).SetEase(EaseAnim.EaseInCirc);
         if (completeCallBack != null)
         {

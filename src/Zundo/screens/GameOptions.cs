@@ -26,6 +26,9 @@ public sealed class GameOptions
     /// <summary>Frames from the booster's press to the tap on its cell; below 0 never taps.</summary>
     public int BoosterTap { get; init; } = -1;
 
+    /// <summary>Bombs to set off by themselves: "shape@row,column" one, "shape+shape@row,column" two swapped together; null for none.</summary>
+    public string? Bombs { get; init; }
+
     /// <summary>Where a start without a level opens.</summary>
     public StartScreen Open { get; init; } = StartScreen.Title;
 

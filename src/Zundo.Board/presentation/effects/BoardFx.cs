@@ -13,6 +13,9 @@ public static class BoardFx
 {
     public const string FlashName = "screen flash";
 
+    /// <summary>Bursts playing at once at most; a chain of blasts past it shows no more, which keeps its frames cheap.</summary>
+    public const int MaxBursts = 16;
+
     [ThreadStatic]
     static List<ParticleBurst>? pool;
 
@@ -56,6 +59,10 @@ public static class BoardFx
             return;
         }
         var burst = Take();
+        if (burst == null)
+        {
+            return;
+        }
         if (seed == 0)
         {
             seed = 0x9E3779B9u;
@@ -63,10 +70,12 @@ public static class BoardFx
         burst.Play(look, position, tint, scale, ref seed);
     }
 
-    static ParticleBurst Take()
+    static ParticleBurst? Take()
     {
         var list = pool ??= new();
         var world = Engine.Current.World;
+        ParticleBurst? free = null;
+        int playing = 0;
         for (int i = list.Count - 1; i >= 0; i--)
         {
             var b = list[i];
@@ -76,10 +85,18 @@ public static class BoardFx
                 list.RemoveAt(i);
                 continue;
             }
-            if (!b.Playing)
+            if (b.Playing)
             {
-                return b;
+                playing++;
             }
+            else
+            {
+                free ??= b;
+            }
+        }
+        if (free != null || playing >= MaxBursts)
+        {
+            return free;
         }
         var burst = world.Create("burst").AddComponent<ParticleBurst>();
         burst.Build();
@@ -156,7 +173,8 @@ public static class BoardFx
             return null;
         }
         var sr = Creator.CreateSprite(null, pic, position, order);
-        sr.Color = tint;
+        // drawn once before its animation starts: at its first opacity, or hidden while it still has to grow
+        sr.Color = tint.WithAlpha(scaleFrom == 1f ? alpha : 0f);
         var obj = sr.Owner;
         var anim = obj.AddComponent<SpriteAnimation>();
         anim.Frames = [pic];

@@ -89,7 +89,7 @@ public partial class MatchObject
                     // one motion: the pop, then the flight that lands when the piece counts
                     SetToFront(true);
                     CollectFlight.Pop(this);
-                    CollectFlight.Fly(this, FlyTarget(board), EffectTime + FlightCountTime - CollectFlight.PopTime, CollectFlight.PopTime, popped: true);
+                    CollectFlight.Fly(this, CollectTarget(board), EffectTime + FlightCountTime - CollectFlight.PopTime, CollectFlight.PopTime, popped: true);
                 }
                 else if (BoardFx.Watched)
                 {
@@ -129,7 +129,7 @@ public partial class MatchObject
                 seq.Add(done =>
                 {
                     SetToFront(true);
-                    CollectFlight.Fly(this, FlyTarget(board), FlightCountTime, 0f, popped: false);
+                    CollectFlight.Fly(this, CollectTarget(board), FlightCountTime, 0f, popped: false);
                     done();
                 });
             }
@@ -139,7 +139,7 @@ public partial class MatchObject
         {
             if (fly && BoardFx.Watched)
             {
-                CollectFlight.Land(this, FlyTarget(board));
+                CollectFlight.Land(this, CollectTarget(board));
             }
             ScoreCollectEvent?.Invoke();
             TargetCollectEvent?.Invoke(id);
@@ -156,8 +156,6 @@ public partial class MatchObject
 
     /// <summary>How long after its flight begins a flying piece counts.</summary>
     public const float FlightCountTime = 0.15f;
-
-    Vector3 FlyTarget(IBoardContext? board) => board?.FlyTargetFor(id) ?? Owner.Position;
 
     /// <summary>The piece hit by an explosion: collected after the delay, its score added to the level score.</summary>
     public void Explode(GridCell gCell, CollectStyle style, float delay, Action? completeCallBack)

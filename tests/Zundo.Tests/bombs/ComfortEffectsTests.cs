@@ -14,7 +14,7 @@ public class ComfortEffectsTests
         using var f = BombBoard.Create(picture, [(3, 2, BombCatalogue.Id(BombType.DynamicMatch, BombDir.Radial, Kind(3, 2))), (3, 3, BombCatalogue.Id(BombType.DynamicMatch, BombDir.Radial, Kind(3, 3)))]);
         ComfortSettings.SetReduceFlashing(reduce);
         var camera = f.Host.Engine.Camera;
-        var home = camera.Center;
+        var home = (camera.Center, camera.Height);
         bool flashed = false, shaken = false;
         int moves = f.Board.WinController.MovesRest;
         SwapHelper.Swap(f[3, 2], f[3, 3]);
@@ -22,10 +22,10 @@ public class ComfortEffectsTests
         {
             f.Host.Step();
             flashed |= f.Host.World.Roots.Any(o => o.Name == BoardFx.FlashName);
-            shaken |= camera.Center != home;
+            shaken |= (camera.Center, camera.Height) != home;
         }
         Assert.Equal(moves - 1, f.Board.WinController.MovesRest);
         Assert.Equal((!reduce, !reduce), (flashed, shaken));
-        Assert.Equal(home, camera.Center);
+        Assert.Equal(home, (camera.Center, camera.Height));
     }
 }

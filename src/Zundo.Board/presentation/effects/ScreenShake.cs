@@ -10,6 +10,7 @@ public sealed class ScreenShake : Component, IUpdatable
     static ScreenShake? active;
 
     Vector2 home;
+    float homeHeight;
     float amplitude;
     float time;
     float elapsed;
@@ -23,6 +24,7 @@ public sealed class ScreenShake : Component, IUpdatable
             var obj = Engine.Current.World.Create("screen shake");
             active = obj.AddComponent<ScreenShake>();
             active.home = Engine.Current.Camera.Center;
+            active.homeHeight = Engine.Current.Camera.Height;
         }
         var s = active!;
         s.amplitude = Math.Max(s.amplitude * (1f - s.elapsed / Math.Max(0.001f, s.time)), amplitude);
@@ -41,7 +43,10 @@ public sealed class ScreenShake : Component, IUpdatable
         }
         float a = amplitude * k * k;
         float w = elapsed * 55f;
-        Engine.Camera.Center = home + new Vector2(MathF.Sin(w) * a, MathF.Cos(w * 1.3f) * a * 0.6f);
+        var cam = Engine.Camera;
+        // a slight zoom keeps the shifted view inside the background, so no edge shows
+        cam.Height = homeHeight - 2.2f * a / OrthoCamera.ReferenceAspect;
+        cam.Center = home + new Vector2(MathF.Sin(w) * a, MathF.Cos(w * 1.3f) * a * 0.6f);
     }
 
     protected override void OnDestroy()
@@ -49,6 +54,7 @@ public sealed class ScreenShake : Component, IUpdatable
         if (Engine.HasCurrent)
         {
             Engine.Current.Camera.Center = home;
+            Engine.Current.Camera.Height = homeHeight;
         }
         if (ReferenceEquals(active, this))
         {

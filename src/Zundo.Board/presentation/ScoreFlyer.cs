@@ -46,6 +46,19 @@ public sealed class ScoreFlyer : Component
             .AddCompleteCallBack(() => Engine.World.Destroy(Owner));
     }
 
+    /// <summary>A short-lived flyer with a score at a world position; only where someone looks.</summary>
+    public static void ShowAt(Vector3 worldPosition, int score)
+    {
+        if (!BoardFx.Watched || score <= 0)
+        {
+            return;
+        }
+        var flyer = Engine.Current.World.Create("score flyer").AddComponent<ScoreFlyer>();
+        flyer.lifeTime = 0.9f;
+        flyer.distance = 140f;
+        flyer.StartFly(score.ToString(System.Globalization.CultureInfo.InvariantCulture), worldPosition);
+    }
+
     UiText MakeLabel()
     {
         var t = Owner.AddComponent<UiText>();

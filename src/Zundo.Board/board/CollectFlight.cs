@@ -23,15 +23,12 @@ public static class CollectFlight
         }
         var owner = obj.Owner;
         var home = owner.LocalScale;
-        SimpleTween.Value(owner, 1f, PopScale, PopTime).SetEase(EaseAnim.EaseOutCubic).SetOnUpdate((float k) => owner.LocalScale = home * k);
+        ScaleTween.Run(owner, 1f, PopScale, PopTime).SetEase(EaseAnim.EaseOutCubic);
         var tint = PieceTint.Of(obj.SRenderer?.Picture);
         var glowPic = Engine.Current.Assets.GetPicture("effects/glow");
         if (glowPic != null)
         {
-            var glow = Creator.CreateSprite(owner, glowPic, owner.Position, SortingOrder.MainToFront + 1);
-            glow.Color = Color.Lerp(tint, Color.White, 0.5f);
-            SimpleTween.Value(glow.Owner, 0.95f, 0f, 0.22f).SetEase(EaseAnim.EaseOutCubic).SetOnUpdate((float a) => glow.Alpha = a);
-            glow.Owner.AddComponent<DelayDestroy>().destroyTime = 0.25f;
+            PopGlow.Show(owner, glowPic, Color.Lerp(tint, Color.White, 0.5f));
         }
         BoardFx.Burst(owner.Position, tint, home.X, heavy: false);
     }
@@ -50,26 +47,13 @@ public static class CollectFlight
             SimpleTween.Move(owner, start, target, 0.4f).SetEase(EaseAnim.EaseInQuad);
             return;
         }
-        var home = owner.LocalScale;
-        float s0 = popped ? PopScale : 1f;
         // a short bow to the side the target lies on, so the way reads as a throw, not a slide
         var d = target - start;
         var side = new Vector3(-d.Y, d.X, 0);
         float len = side.Length();
         var bend = len > 0.001f ? side / len * MathF.Min(1.5f, d.Length() * 0.18f) * (d.X >= 0 ? -1f : 1f) : Vector3.Zero;
-        var curve = new CRCurve([start, start + d * 0.35f + bend + new Vector3(0, 0.6f, 0), target]);
-        float length = curve.Length;
-        if (BoardFx.Watched && owner.GetComponent<SpriteTrail>() == null)
-        {
-            owner.AddComponent<SpriteTrail>();
-        }
-        SimpleTween.Value(owner, 0f, 1f, Math.Max(0.01f, time)).SetDelay(delay).SetEase(EaseAnim.EaseInQuad)
-            .SetOnUpdate((float t) =>
-            {
-                owner.Position = curve.GetPosition(t * length);
-                owner.LocalScale = home * (s0 + (LandScale - s0) * t);
-            })
-            .AddCompleteCallBack(() => Land(obj, target));
+        Trail(owner);
+        CollectFlightPath.Start(obj, start, start + d * 0.35f + bend + new Vector3(0, 0.6f, 0), target, popped ? PopScale : 1f, time, delay);
     }
 
     /// <summary>The object arrives: at its target, out of sight. Called when it counts, so both happen on one frame.</summary>
@@ -81,6 +65,7 @@ public static class CollectFlight
         }
         obj.Owner.Position = target;
         sr.Enabled = false;
+        obj.Owner.GetComponent<SpriteTrail>()?.Retire();
     }
 
     /// <summary>A trail behind an object that moves across the board (a bomb flying to its cell, a booster).</summary>

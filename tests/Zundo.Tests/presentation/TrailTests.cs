@@ -103,6 +103,17 @@ public class TrailTests
 
         host.World.Destroy(obj);
         host.Step();
-        Assert.DoesNotContain(host.World.Sprites, s => s.Picture?.Name == "pieces/piece_0" && !s.Owner.IsDestroyed);
+        // out of sight, they wait in the board's park for the next trail, which makes no sprite of its own
+        Assert.DoesNotContain(host.World.Sprites, s => s.Picture?.Name == "pieces/piece_0" && !s.Owner.IsDestroyed && s.Enabled);
+        var next = Mover(host, out var other);
+        host.Step();
+        int sprites = host.World.Sprites.Count(s => !s.Owner.IsDestroyed);
+        for (int i = 0; i < 60; i++)
+        {
+            other.Position += new Vector3(0.3f, 0, 0);
+            host.Step();
+        }
+        Assert.InRange(next.MadeCount, 9, 13);
+        Assert.Equal(sprites, host.World.Sprites.Count(s => !s.Owner.IsDestroyed));
     }
 }

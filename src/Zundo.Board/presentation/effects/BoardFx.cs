@@ -75,6 +75,7 @@ public static class BoardFx
         var list = pool ??= new();
         var world = Engine.Current.World;
         ParticleBurst? free = null;
+        ParticleBurst? unused = null;
         int playing = 0;
         for (int i = list.Count - 1; i >= 0; i--)
         {
@@ -89,19 +90,34 @@ public static class BoardFx
             {
                 playing++;
             }
-            else
+            else if (b.Played)
             {
                 free ??= b;
+            }
+            else
+            {
+                // the bursts come into use in the order they were made, as when each was made on need
+                unused = b;
             }
         }
         if (free != null || playing >= MaxBursts)
         {
             return free;
         }
-        var burst = world.Create("burst").AddComponent<ParticleBurst>();
-        burst.Build();
-        list.Add(burst);
-        return burst;
+        if (unused != null)
+        {
+            unused.DrawAsNew();
+            return unused;
+        }
+        // the whole pool is made on the first burst, so a long chain of blasts later makes none in play
+        while (list.Count < MaxBursts)
+        {
+            var burst = world.Create("burst").AddComponent<ParticleBurst>();
+            burst.Build();
+            burst.Owner.SetActive(false);
+            list.Add(burst);
+        }
+        return list[0];
     }
 
     /// <summary>A bright beam with a glow along a line bomb's row or column.</summary>
@@ -121,8 +137,15 @@ public static class BoardFx
         glow.LocalScale = new Vector3(Math.Max(1f, length) / size.X, 1f, 1f);
         glow.LocalRotation = horizontal ? 0f : 90f;
         // the beam narrows as it fades
-        SimpleTween.Value(glow, 1.4f, 0.3f, 0.25f).SetOnUpdate((float v) => sr.Size = new Vector2(size.X, size.Y * v));
+        SimpleTween.Value(glow, 1.4f, 0.3f, 0.25f).SetOnUpdate(narrow, sr);
     }
+
+    static readonly Action<object, float> narrow = static (s, v) =>
+    {
+        var sr = (SpriteRenderer)s;
+        var size = Creator.SizeOf(sr.Picture);
+        sr.Size = new Vector2(size.X, size.Y * v);
+    };
 
     /// <summary>A shock ring growing to <paramref name="radius"/> world units.</summary>
     public static void Ring(Vector3 position, float radius, Color tint, float time)

@@ -30,6 +30,9 @@ public sealed class ParticleBurst : Component, IUpdatable
 
     public bool Playing { get; private set; }
 
+    /// <summary>Whether the burst has played since it was made.</summary>
+    public bool Played { get; private set; }
+
     internal void Build()
     {
         for (int i = 0; i < Capacity; i++)
@@ -38,11 +41,21 @@ public sealed class ParticleBurst : Component, IUpdatable
         }
     }
 
+    /// <summary>Its sprites draw as if the burst had been made now.</summary>
+    internal void DrawAsNew()
+    {
+        for (int i = 0; i < Capacity; i++)
+        {
+            Engine.World.DrawAsNew(parts[i].Sprite);
+        }
+    }
+
     internal void Play(in BurstLook look, Vector3 position, Color color, float scale, ref uint seed)
     {
         Owner.SetActive(true);
         Owner.Position = position;
         Playing = true;
+        Played = true;
         elapsed = 0;
         duration = look.Life;
         gravity = look.Gravity * scale;

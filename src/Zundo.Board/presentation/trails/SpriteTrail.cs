@@ -20,23 +20,24 @@ public sealed class SpriteTrail : Component, IUpdatable
     int order;
     Vector3 prevPos;
     TimeStack? timeStack;
-    readonly List<TrailGhost> tempStack = new();
-    Action<TrailGhost>? parkHandler;
+    List<TrailGhost>? tempStack;
+    bool retired;
 
     /// <summary>Ghosts fading now (for checks).</summary>
-    public int FadingCount => tempStack.Count;
+    public int FadingCount => tempStack?.Count ?? 0;
 
     /// <summary>Ghosts parked for reuse (for checks).</summary>
     public int ParkedCount => timeStack?.Length ?? 0;
 
-    /// <summary>Ghosts made so far, reused ones not counted again (for checks).</summary>
+    /// <summary>Ghosts taken into use so far, new or from the park; its own reused ones not counted again (for checks).</summary>
     public int MadeCount { get; private set; }
 
     protected override void OnCloned(CloneMap map)
     {
         main = null;
         timeStack = null;
-        parkHandler = null;
+        tempStack = null;
+        retired = false;
     }
 
     protected override void Start()
@@ -48,8 +49,10 @@ public sealed class SpriteTrail : Component, IUpdatable
             order = main.SortingOrder;
             sourceColor = main.Color;
         }
-        parkHandler = Park;
-        timeStack = new TimeStack(maxLifeTime + 0.1f, Owner, DestroyNow);
+        // the lists come from trails already gone, since every collected piece carries one for a moment
+        tempStack = Pool<List<TrailGhost>>.Get();
+        timeStack = TimeStack.Rent(maxLifeTime + 0.1f, Owner, DestroyNow);
+        TrailGhostPark.Ensure();
     }
 
     public void Update()
@@ -81,41 +84,102 @@ public sealed class SpriteTrail : Component, IUpdatable
             ghost = reused;
             ghost.Sprite.Color = sourceColor;
         }
+        else if (TrailGhostPark.Take(position) is { } spare)
+        {
+            // left by a trail that is gone: it takes this object's picture
+            ghost = spare;
+            var sr = ghost.Sprite;
+            sr.Picture = main.Picture;
+            sr.Size = main.Size;
+            sr.SortingOrder = order - 1;
+            sr.Color = sourceColor;
+            sr.Enabled = true;
+            Engine.World.DrawAsNew(sr);
+            ghost.Rebind(this);
+            MadeCount++;
+        }
         else
         {
             var sr = Creator.CreateSprite(null, main.Picture, position, order - 1);
             sr.Size = main.Size;
             ghost = sr.Owner.AddComponent<TrailGhost>();
-            ghost.Bind(sr, parkHandler!);
+            ghost.Bind(sr, this);
             MadeCount++;
         }
         ghost.Owner.LocalScale = Owner.LossyScale;
         ghost.Owner.LocalRotation = Owner.WorldRotation;
-        tempStack.Add(ghost);
+        tempStack!.Add(ghost);
         ghost.Fade(sourceColor, startAlpha, maxLifeTime);
     }
 
-    void Park(TrailGhost ghost)
+    /// <summary>
+    /// The object has landed out of sight, so it needs no spares: the parked ones go on to other
+    /// trails now, the fading ones as they fade.
+    /// </summary>
+    public void Retire()
     {
-        tempStack.Remove(ghost);
+        retired = true;
+        timeStack?.Destroy(HandOn);
+    }
+
+    internal void Park(TrailGhost ghost)
+    {
+        if (retired && tempStack != null && tempStack.Remove(ghost))
+        {
+            HandOn(ghost.Owner);
+            return;
+        }
+        tempStack?.Remove(ghost);
         timeStack?.Add(ghost.Owner);
     }
 
-    static void DestroyNow(SceneObject obj) => Engine.World.Destroy(obj);
+    static void DestroyNow(SceneObject obj) => HandOn(obj);
 
     protected override void OnDestroy()
     {
-        foreach (var g in tempStack)
+       
+        if (tempStack != null)
         {
-            SimpleTween.Cancel(g.Owner, false);
-            Engine.World.Destroy(g.Owner);
+            foreach (var g in tempStack)
+            {
+                if (!TrailGhostPark.Add(g))
+                {
+                    SimpleTween.Cancel(g.Owner, false);
+                    Engine.World.Destroy(g.Owner);
+                }
+            }
+            tempStack.Clear();
+            Pool<List<TrailGhost>>.Return(tempStack);
+            tempStack = null;
         }
-        tempStack.Clear();
-        timeStack?.Destroy(DestroyAll);
+        if (timeStack != null)
+        {
+            timeStack.Destroy(HandOn);
+            timeStack.Release();
+            timeStack = null;
+        }
         base.OnDestroy();
     }
 
-    static void DestroyAll(List<SceneObject> parked)
+    static void HandOn(List<SceneObject> parked)
+    {
+        foreach (var o in parked)
+        {
+            HandOn(o);
+        }
+        parked.Clear();
+    }
+
+    /// <summary>A spare ghost goes to the next trail, or away with the park.</summary>
+    static void HandOn(SceneObject ghost)
+    {
+        if (ghost.GetComponent<TrailGhost>() is not { } g || !TrailGhostPark.Add(g))
+        {
+            Engine.World.Destroy(ghost);
+        }
+    }
+
+    internal static void DestroyAll(List<SceneObject> parked)
     {
         foreach (var o in parked)
         {

@@ -10,11 +10,14 @@ namespace Zundo;
 /// </summary>
 public sealed class TimeStack
 {
+    [ThreadStatic]
+    static Stack<TimeStack>? spare;
+
     readonly List<SceneObject> todel = new();
-    readonly SceneObject? source;
-    readonly Action<SceneObject> destroy;
+    SceneObject? source;
+    Action<SceneObject> destroy;
     float lastTime;
-    public readonly float saveTime;
+    public float saveTime { get; private set; }
     public int order;
 
     public TimeStack(float saveTime, SceneObject? source, Action<SceneObject> destroy)
@@ -23,6 +26,29 @@ public sealed class TimeStack
         this.source = source;
         this.destroy = destroy;
         lastTime = Now;
+    }
+
+    /// <summary>A stack given back by an earlier owner, or a new one; a trail a flying piece carries takes one.</summary>
+    public static TimeStack Rent(float saveTime, SceneObject source, Action<SceneObject> destroy)
+    {
+        if (spare is not { Count: > 0 } s)
+        {
+            return new TimeStack(saveTime, source, destroy);
+        }
+        var stack = s.Pop();
+        stack.saveTime = saveTime;
+        stack.source = source;
+        stack.destroy = destroy;
+        stack.lastTime = Now;
+        return stack;
+    }
+
+    /// <summary>Gives the stack back once its list has been emptied.</summary>
+    public void Release()
+    {
+        todel.Clear();
+        source = null;
+        (spare ??= new()).Push(this);
     }
 
     public int Length => todel.Count;

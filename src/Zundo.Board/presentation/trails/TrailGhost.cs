@@ -7,26 +7,26 @@ public sealed class TrailGhost : Component
 {
     SpriteRenderer? sprite;
     Color color;
-    Action<TrailGhost>? park;
-    Action<float>? onFade;
-    Action? onFaded;
+    SpriteTrail? trail;
+    static readonly Action<object, float> onFade = static (s, v) => ((TrailGhost)s).SetFade(v);
+    static readonly Action<object> onFaded = static s => ((TrailGhost)s).Faded();
 
     public SpriteRenderer Sprite => sprite!;
 
-    internal void Bind(SpriteRenderer sr, Action<TrailGhost> parkHandler)
+    internal void Bind(SpriteRenderer sr, SpriteTrail? owner)
     {
         sprite = sr;
-        park = parkHandler;
-        // made once per ghost, so a reused ghost fades without new delegates
-        onFade = SetFade;
-        onFaded = Faded;
+        trail = owner;
     }
+
+    /// <summary>Joins another trail.</summary>
+    internal void Rebind(SpriteTrail owner) => trail = owner;
 
     internal void Fade(Color sourceColor, float from, float life)
     {
         color = sourceColor;
         SetFade(from);
-        SimpleTween.Value(Owner, from, 0f, life).SetEase(EaseAnim.EaseOutCubic).SetOnUpdate(onFade).AddCompleteCallBack(onFaded);
+        SimpleTween.Value(Owner, from, 0f, life).SetEase(EaseAnim.EaseOutCubic).SetOnUpdate(onFade, this).AddCompleteCallBack(onFaded, this);
     }
 
     void SetFade(float v)
@@ -37,5 +37,5 @@ public sealed class TrailGhost : Component
         }
     }
 
-    void Faded() => park?.Invoke(this);
+    void Faded() => trail?.Park(this);
 }

@@ -65,5 +65,8 @@ public sealed record DesktopOptions
     /// <summary>Frames from the booster's press to its tap; below 0 never taps.</summary>
     public int BoosterTap { get; init; } = -1;
 
-    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Booster = Booster, BoosterTap = BoosterTap, Open = Open, MapScroll = MapScroll, Window = Window, WindowAnim = WindowAnim, WindowPress = WindowPress, TestKeys = TestKeys, Stories = Stories };
+    /// <summary>Bombs to set off by themselves ("shape+shape@row,column"); null for none.</summary>
+    public string? Bombs { get; init; }
+
+    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Booster = Booster, BoosterTap = BoosterTap, Bombs = Bombs, Open = Open, MapScroll = MapScroll, Window = Window, WindowAnim = WindowAnim, WindowPress = WindowPress, TestKeys = TestKeys, Stories = Stories };
 }

@@ -44,6 +44,10 @@ public static class ZundoGame
         {
             StartBoosterDemo(engine, options);
         }
+        if (options.Bombs != null)
+        {
+            StartBombDemo(engine, options.Bombs);
+        }
         if (options.Window != null)
         {
             // kept through the load of the screen, whose window manager it waits for
@@ -73,6 +77,27 @@ public static class ZundoGame
         demo.row = at.Length == 2 && int.TryParse(at[0], inv, out int r) ? r : 0;
         demo.column = at.Length == 2 && int.TryParse(at[1], inv, out int c) ? c : 0;
         demo.tapAfterFrames = options.BoosterTap;
+    }
+
+    static void StartBombDemo(Engine engine, string text)
+    {
+        var parts = text.Split('@');
+        var demo = engine.World.Create("BombDemo").AddComponent<BombDemo>();
+        foreach (var name in parts[0].Split('+', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (Enum.TryParse<BombDir>(name, true, out var dir) && Enum.IsDefined(dir))
+            {
+                demo.shapes.Add(dir);
+            }
+            else
+            {
+                GameLog.Log("bomb demo: no such shape: " + name);
+            }
+        }
+        var at = parts.Length > 1 ? parts[1].Split(',') : [];
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        demo.row = at.Length == 2 && int.TryParse(at[0], inv, out int r) ? r : 0;
+        demo.column = at.Length == 2 && int.TryParse(at[1], inv, out int c) ? c : 0;
     }
 
     static void OpenMap(Engine engine, GameOptions options)

@@ -17,6 +17,7 @@ BombArt.Register(assets);
 ObstacleArt.Register(assets);
 BoosterArt.Register(assets);
 EffectArt.Register(assets);
+ImpactArt.Register(assets);
 UiPanels.Register(assets);
 UiButtons.Register(assets);
 UiIcons.Register(assets);

@@ -62,6 +62,10 @@ public partial class GridObject
         flyer.GetComponent<ScoreFlyer>()?.StartFly(score.ToString(System.Globalization.CultureInfo.InvariantCulture), Owner.Position);
     }
 
+    /// <summary>Where this object flies when collected; asking the screens lays out their UI, which a headless run skips.</summary>
+    protected Vector3 CollectTarget(IBoardContext? board) =>
+        board == null ? Owner.Position : BoardFx.Watched ? board.FlyTargetFor(id) : board.FlyTarget;
+
     /// <summary>Leaves the cell at once: the object stays in the scene where it is, and the cell no longer counts it.</summary>
     public void Detach() => Owner.SetParent(null);
 
@@ -132,8 +136,7 @@ public partial class GridObject
         {
             seq.Add(done =>
             {
-                var target = Board?.FlyTarget ?? Owner.Position;
-                SimpleTween.Move(Owner, Owner.Position, target, 0.4f).SetEase(EaseAnim.EaseInQuad);
+                CollectFlight.Fly(this, CollectTarget(Board), 0.15f, 0f, popped: false);
                 done();
             });
             seq.Add(DelayAction.Step(Owner, 0.15f));

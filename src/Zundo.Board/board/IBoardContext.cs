@@ -22,6 +22,9 @@ public interface IBoardContext
     /// <summary>World position collected objects fly to.</summary>
     Vector3 FlyTarget { get; }
 
+    /// <summary>Where a collected object of this kind flies: its goal icon, else the score.</summary>
+    Vector3 FlyTargetFor(int id) => FlyTarget;
+
     /// <summary>Score of one collected piece.</summary>
     int MatchScore { get; }
 

@@ -140,14 +140,25 @@ public partial class MatchObject
                         SRenderer.Enabled = false;
                     }
                     SpawnEffect(collectAnimTemplate, Owner, SortingOrder.MainExplode);
-                    CollectWait(0.3f);
+                    if (style.Fly && BoardFx.Watched)
+                    {
+                        // one motion: the pop, then the flight that lands when the piece counts
+                        SetToFront(true);
+                        CollectFlight.Pop(this);
+                        CollectFlight.Fly(this, CollectTarget(collectBoard), EffectTime + FlightCountTime - CollectFlight.PopTime, CollectFlight.PopTime, popped: true);
+                    }
+                    else if (BoardFx.Watched)
+                    {
+                        BoardFx.Burst(Owner.Position, PieceTint.Of(SRenderer?.Picture), Owner.LocalScale.X, heavy: false);
+                    }
+                    CollectWait(EffectTime);
                     return;
                 }
                 CollectStep();
                 return;
             case CollectHits:
                 collectStage = CollectEnd;
-                if (style.ShowEffect && style.Fly)
+                if (style.ShowEffect && style.Fly && !BoardFx.Watched)
                 {
                     SetToFront(true);
                 }
@@ -165,15 +176,22 @@ public partial class MatchObject
                 }
                 if (style.Fly)
                 {
-                    var target = collectBoard?.FlyTarget ?? Owner.Position;
-                    SimpleTween.Move(Owner, Owner.Position, target, 0.4f).SetEase(EaseAnim.EaseInQuad);
-                    CollectWait(0.15f);
+                    if (!style.ShowEffect || !BoardFx.Watched)
+                    {
+                        SetToFront(true);
+                        CollectFlight.Fly(this, CollectTarget(collectBoard), FlightCountTime, 0f, popped: false);
+                    }
+                    CollectWait(FlightCountTime);
                     return;
                 }
                 CollectStep();
                 return;
             case CollectEnd:
                 collectStage = CollectIdle;
+                if (style.Fly && BoardFx.Watched)
+                {
+                    CollectFlight.Land(this, CollectTarget(collectBoard));
+                }
                 var cb = collectCallBack;
                 collectCallBack = null;
                 collectBoard = null;
@@ -184,6 +202,12 @@ public partial class MatchObject
                 return;
         }
     }
+
+    /// <summary>How long the collect effect plays before the piece's hits are given.</summary>
+    public const float EffectTime = 0.3f;
+
+    /// <summary>How long after its flight begins a flying piece counts.</summary>
+    public const float FlightCountTime = 0.15f;
 
     /// <summary>The piece hit by an explosion: collected after the delay, its score added to the level score.</summary>
     public void Explode(GridCell gCell, CollectStyle style, float delay, Action? completeCallBack)
@@ -221,6 +245,7 @@ public partial class MatchObject
                 n.SideHit(null);
             }
         }
+        CollectFlight.Trail(Owner);
         var t = SimpleTween.Move(Owner, Owner.Position, toCell.Owner.Position, 0.15f).SetDelay(delay).SetEase(EaseAnim.EaseInCirc);
         if (completeCallBack != null)
         {

@@ -67,6 +67,11 @@ public partial class BombObject
             return null;
         }
         int span = first == null || last == null ? 0 : horizontal ? last.Column - first.Column : last.Row - first.Row;
+        if (BoardFx.Watched)
+        {
+            float pitch = g.Owner.LossyScale.X;
+            BoardFx.Beam(centre, horizontal, (span + 1.5f) * pitch, Tint);
+        }
         float stretch = span >= 1 ? span / LineVisualSpan : 1f;
         var s = visual.LocalScale;
         visual.LocalScale = horizontal ? new Vector3(s.X * stretch, s.Y, s.Z) : new Vector3(s.X, s.Y * stretch, s.Z);

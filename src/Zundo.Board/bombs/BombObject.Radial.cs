@@ -1,3 +1,5 @@
+using Zundo.Platform;
+
 namespace Zundo;
 
 public partial class BombObject
@@ -31,6 +33,13 @@ public partial class BombObject
         }
         Wait(Owner, delay, () =>
         {
+            if (BoardFx.Watched)
+            {
+                float pitch = g.Owner.LossyScale.X;
+                BoardFx.Ring(g.Owner.Position, 2.2f * pitch, Color.Lerp(Tint, Color.White, 0.5f), 0.35f);
+                BoardFx.Debris(g.Owner.Position, pitch);
+                BoardFx.Burst(g.Owner.Position, Tint, pitch, heavy: true);
+            }
             var (hor, vert) = lines();
             void Finish()
             {

@@ -18,6 +18,9 @@ public partial class BombObject : GridObject
 
     public BombDir GetBombDir() => bombDirection;
 
+    /// <summary>The colour of the bomb's piece kind, for its blast.</summary>
+    protected Color Tint => PieceTint.Of(SRenderer?.Picture);
+
     protected override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
@@ -34,6 +37,7 @@ public partial class BombObject : GridObject
     {
         LeaveCarrier();
         SetToFront(true);
+        CollectFlight.Trail(Owner);
         var from = Owner.LocalScale;
         SimpleTween.Value(Owner, 1f, 1.05f, 0.1f).SetOnUpdate((float k) => Owner.LocalScale = from * k);
         SimpleTween.Move(Owner, Owner.Position, toCell.Owner.Position, 0.25f).SetDelay(delay).SetEase(EaseAnim.EaseInBack)

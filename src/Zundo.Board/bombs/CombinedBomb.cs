@@ -69,6 +69,7 @@ public class CombinedBomb : Component
                 burst.LocalScale = burst.LocalScale * Owner.LocalScale * burstScale;
             }
             prepare?.Invoke();
+            Heavy(Owner.Position, gCell.Owner.LossyScale.X);
             var board = gCell.Board;
             if (board?.CurrentGrid != null)
             {
@@ -86,6 +87,20 @@ public class CombinedBomb : Component
             done();
         });
         seq.Start();
+    }
+
+    /// <summary>The weight of two bombs going off together: a shock ring, debris, a flash and a shake.</summary>
+    static void Heavy(Vector3 at, float pitch)
+    {
+        if (!BoardFx.Watched)
+        {
+            return;
+        }
+        BoardFx.Ring(at, 4f * pitch, new Color(1f, 0.95f, 0.8f), 0.45f);
+        BoardFx.Debris(at, pitch * 1.3f);
+        BoardFx.Burst(at, new Color(1f, 0.85f, 0.4f), pitch * 1.4f, heavy: true);
+        BoardFx.Flash(0.55f);
+        BoardFx.Shake(0.22f, 0.35f);
     }
 
     void Scale(float from, float to, float time, Vector3 cellScale, Action done) =>

@@ -20,6 +20,18 @@ public sealed class ScoreFlyer : Component
 
     public string Text { get; private set; } = "";
 
+    static readonly Action<object, float> rise = static (s, v) => ((ScoreFlyer)s).Rise(v);
+    static readonly Action<object> landed = static s => ((ScoreFlyer)s).Landed();
+
+    [ThreadStatic]
+    static Stack<ScoreFlyer>? spare;
+
+    [ThreadStatic]
+    static Dictionary<int, string>? texts;
+
+    Vector2 start;
+    bool pooled;
+
     public void StartFly(string scoreText, Vector3 worldPosition)
     {
         Text = scoreText;
@@ -39,11 +51,70 @@ public sealed class ScoreFlyer : Component
         var rt = rTransform ??= GetComponent<RectTransform>() ?? Owner.AddComponent<RectTransform>();
         var label = this.scoreText ??= GetComponent<UiText>() ?? MakeLabel();
         label.Text = scoreText;
-        var start = Engine.Ui.WorldToCanvas(worldPosition);
+        start = Engine.Ui.WorldToCanvas(worldPosition);
         rt.Place(new Vector2(0.5f, 0.5f), start, new Vector2(260, 90));
-        SimpleTween.Value(Owner, 0f, distance, lifeTime).SetEase(EaseAnim.EaseOutCubic)
-            .SetOnUpdate(v => rt.AnchoredPosition = start + new Vector2(0, v))
-            .AddCompleteCallBack(() => Engine.World.Destroy(Owner));
+        SimpleTween.Value(Owner, 0f, distance, lifeTime).SetEase(EaseAnim.EaseOutCubic).SetOnUpdate(rise, this).AddCompleteCallBack(landed, this);
+    }
+
+    void Rise(float v) => rTransform!.AnchoredPosition = start + new Vector2(0, v);
+
+    void Landed()
+    {
+        if (!pooled)
+        {
+            Engine.World.Destroy(Owner);
+            return;
+        }
+        // the group labels come back for the next group, drawn over the others again as a new one would be
+        Owner.SetActive(false);
+        Owner.SetParent(null, false);
+        (spare ??= new()).Push(this);
+    }
+
+    /// <summary>A short-lived flyer with a score at a world position; only where someone looks.</summary>
+    public static void ShowAt(Vector3 worldPosition, int score)
+    {
+        if (!BoardFx.Watched || score <= 0)
+        {
+            return;
+        }
+        var flyer = TakeSpare() ?? Engine.Current.World.Create("score flyer").AddComponent<ScoreFlyer>();
+        flyer.pooled = true;
+        flyer.lifeTime = 0.9f;
+        flyer.distance = 140f;
+        flyer.StartFly(TextOf(score), worldPosition);
+    }
+
+    static ScoreFlyer? TakeSpare()
+    {
+        var world = Engine.Current.World;
+        var s = spare;
+        while (s is { Count: > 0 })
+        {
+            var f = s.Pop();
+            // a scene change takes the interface and its labels with it
+            if (!f.IsDestroyed && ReferenceEquals(f.Owner.World, world))
+            {
+                f.Owner.SetActive(true);
+                return f;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A group's score comes from a few sums, so each is written once.</summary>
+    static string TextOf(int score)
+    {
+        var t = texts ??= new();
+        if (!t.TryGetValue(score, out var text))
+        {
+            text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (t.Count < 512)
+            {
+                t[score] = text;
+            }
+        }
+        return text;
     }
 
     UiText MakeLabel()

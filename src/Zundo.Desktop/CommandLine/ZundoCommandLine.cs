@@ -32,6 +32,7 @@ public sealed class ZundoCommandLine
         Root.Options.Add(Size);
         Root.Options.Add(Booster);
         Root.Options.Add(BoosterTap);
+        Root.Options.Add(Bombs);
         Root.Options.Add(Verbose);
         Root.Options.Add(ProbeStartup);
         Root.Validators.Add(r =>
@@ -162,6 +163,12 @@ public sealed class ZundoCommandLine
         CustomParser = r => ParseInt(r, 0) ?? -1,
     };
 
+    public Option<string?> Bombs { get; } = new("--bombs")
+    {
+        Description = "Set bombs off by themselves once the board rests: SHAPE@ROW,COL sets one off on that cell, SHAPE+SHAPE@ROW,COL swaps two on that cell and the next one to its right (shapes: horizontal, vertical, radial).",
+        HelpName = "SHAPES@ROW,COL",
+    };
+
     public Option<bool> Verbose { get; } = new("--verbose")
     {
         Description = "Echo every diagnostic line of the log on standard error (warnings are always shown).",
@@ -211,6 +218,7 @@ public sealed class ZundoCommandLine
         WindowSize = parse.GetValue(Size),
         Booster = parse.GetValue(Booster),
         BoosterTap = parse.GetValue(BoosterTap),
+        Bombs = parse.GetValue(Bombs),
         Verbose = parse.GetValue(Verbose),
         ProbeStartup = parse.GetValue(ProbeStartup),
     };

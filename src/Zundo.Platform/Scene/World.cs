@@ -36,6 +36,15 @@ public sealed class World
 
     public IReadOnlyList<Collider2D> Colliders => colliders;
 
+    /// <summary>A pooled sprite taken into use again draws, among equal sorting orders, as one made now would.</summary>
+    public void DrawAsNew(SpriteRenderer sprite)
+    {
+        if (sprite.drawSeq != 0)
+        {
+            sprite.drawSeq = ++spriteSeq;
+        }
+    }
+
     /// <summary>Creates a live empty object under <paramref name="parent"/> (a root when null).</summary>
     public SceneObject Create(string name, SceneObject? parent = null)
     {

@@ -9,10 +9,16 @@ public abstract class AreaBoosterFunc : CellBoosterFunc
     /// <summary>Collect delay of the k-th area cell.</summary>
     protected abstract float CollectDelay(int k);
 
+    /// <summary>The kind's own effect as it lands on the tapped cell.</summary>
+    protected virtual void Landed(GridCell g)
+    {
+    }
+
     protected override void AddSteps(TweenSeq ts, GridCell g, CellsGroup area, BoosterFunc bData)
     {
         ts.Add(done =>
         {
+            Landed(g);
             var pt = new ParallelTween();
             int k = 1;
             foreach (var c in area.Cells)

@@ -10,5 +10,19 @@ public sealed class BoosterColorBomb : AreaBoosterFunc
 
     protected override float AnimDelay(int k) => 0.15f * k;
 
+    protected override void Landed(GridCell g)
+    {
+        if (!BoardFx.Watched)
+        {
+            return;
+        }
+        var at = g.Owner.Position;
+        var tint = PieceTint.Of(g.Match?.SRenderer?.Picture);
+        BoardFx.Wave(at, Zundo.Platform.Color.Lerp(tint, Zundo.Platform.Color.White, 0.4f));
+        BoardFx.Burst(at, tint, g.Owner.LossyScale.X * 1.4f, heavy: true);
+        BoardFx.Flash(0.5f);
+        BoardFx.Shake(0.18f, 0.3f);
+    }
+
     protected override float CollectDelay(int k) => 0.15f * (k + 1);
 }

@@ -59,6 +59,7 @@ public abstract class CellBoosterFunc : BoosterFunc
     void Fly(GridCell g, float time, BoosterFunc bData, Action done)
     {
         var visual = Owner;
+        CollectFlight.Trail(visual);
         SimpleTween.Move(visual, visual.Position, g.Owner.Position, time).SetEase(EaseAnim.EaseInSine).AddCompleteCallBack(() =>
         {
             PlaySound(0, bData);

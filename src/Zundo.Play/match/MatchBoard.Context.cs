@@ -12,6 +12,11 @@ public sealed partial class MatchBoard
 
     bool IBoardContext.ShowScore => showScore;
 
+    /// <summary>Where the screens show a kind of object (its goal icon); null where they show none.</summary>
+    public Func<int, Vector3?>? flyTargetOf;
+
+    Vector3 IBoardContext.FlyTargetFor(int id) => flyTargetOf?.Invoke(id) ?? FlyTarget;
+
     IDragTracker? IBoardContext.Drag => TouchManager.Instance;
 
     void IBoardContext.AddScore(int score) => IPlayerProfile.Current?.AddScore(score);

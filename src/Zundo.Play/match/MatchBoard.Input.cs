@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zundo.Platform;
 
 namespace Zundo;
@@ -140,6 +141,16 @@ public sealed partial class MatchBoard
             pt.Add(done => cell.CollectMatch(delay, style, MatchScore, done));
         }
         IPlayerProfile.Current?.AddScore(MatchScore * group.Length);
+        if (!showScore && BoardFx.Watched && group.Length > 0)
+        {
+            // one label for the group, where its middle was
+            var sum = Vector3.Zero;
+            foreach (var c in group.Cells)
+            {
+                sum += c.Owner.Position;
+            }
+            ScoreFlyer.ShowAt(sum / group.Length, MatchScore * group.Length);
+        }
         pt.Start(callback);
     }
 

@@ -31,6 +31,8 @@ public sealed class GameOptions
 
     /// <summary>Keys 1, 2, 3 set the stars while the victory window is open (a check of the star flights).</summary>
     public bool TestKeys { get; init; }
+    /// <summary>Bombs to set off by themselves: "shape@row,column" one, "shape+shape@row,column" two swapped together; null for none.</summary>
+    public string? Bombs { get; init; }
 
     /// <summary>Where a start without a level opens.</summary>
     public StartScreen Open { get; init; } = StartScreen.Title;

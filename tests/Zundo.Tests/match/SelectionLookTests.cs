@@ -76,8 +76,12 @@ public class SelectionLookTests
         TouchPad.Instance!.SetTouchActivity(true);
         f.Host.StepSeconds(1f);
         Assert.Equal(Vector2.Zero, sprite.DrawOffset);
-        Assert.Equal(scale, piece.Owner.LocalScale);
         Assert.Equal(drawScale, sprite.DrawScale);
+        // a swap that made a line collected the piece, and a collected piece shrinks on its way to the score
+        if (!piece.Owner.IsDestroyed)
+        {
+            Assert.Equal(scale, piece.Owner.LocalScale);
+        }
         if (piece.ParentCell is { } home && f.Grid.NoPhys())
         {
             Assert.Equal(home.Owner.Position, piece.Owner.Position);

@@ -112,7 +112,11 @@ public class MCurve
     {
         controlPositions.Clear();
         BuildControlPositions(handlesPositions, controlPositions);
-        distances = new float[controlPositions.Count];
+        // a curve set again with as many handles keeps its array
+        if (distances.Length != controlPositions.Count)
+        {
+            distances = new float[controlPositions.Count];
+        }
         for (int i = 1; i < distances.Length; i++)
         {
             distances[i] = distances[i - 1] + Vector3.Distance(controlPositions[i - 1], controlPositions[i]);

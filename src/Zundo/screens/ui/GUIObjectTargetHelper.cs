@@ -34,6 +34,20 @@ public sealed class GUIObjectTargetHelper : Component
         }
     }
 
+    /// <summary>A short swell as a collected object lands on the icon.</summary>
+    public void Bump()
+    {
+        if (!BoardFx.Watched)
+        {
+            return;
+        }
+        var o = Owner;
+        SimpleTween.Cancel(o, false);
+        SimpleTween.Value(o, 1.3f, 1f, 0.25f).SetEase(EaseAnim.EaseOutBack).SetOnUpdate(swell, o);
+    }
+
+    static readonly Action<object, float> swell = static (o, v) => ((SceneObject)o).LocalScale = new Vector3(v, v, 1);
+
     public void SetData(TargetData tData, bool showCount) => SetData(tData, showCount, false);
 
     public void SetData(TargetData tData, bool showCount, bool showUnComplete)

@@ -143,6 +143,21 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
         board = mb;
         mb.BoardStartedEvent += BoardStartedEventHandler;
         mb.MenuActivityEvent += SetControlActivity;
+        mb.flyTargetOf = FlyTargetOf;
+    }
+
+    /// <summary>Where a collected object lands: its goal icon, else the score.</summary>
+    Vector3? FlyTargetOf(int id)
+    {
+        foreach (var (icon, data) in targets)
+        {
+            if (data.ID == id && icon.Owner.ActiveInHierarchy && icon.GetComponent<RectTransform>() is { } rt)
+            {
+                return Engine.Ui.CanvasToWorld(rt.CanvasRect.Center);
+            }
+        }
+        var strip = score?.ScoreGroup?.GetComponent<RectTransform>();
+        return strip != null && strip.Owner.ActiveInHierarchy ? Engine.Ui.CanvasToWorld(strip.CanvasRect.Center) : null;
     }
 
     void BoardStartedEventHandler(MatchBoard mb)
@@ -176,6 +191,10 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
         {
             board.BoardStartedEvent -= BoardStartedEventHandler;
             board.MenuActivityEvent -= SetControlActivity;
+            if (board.flyTargetOf == FlyTargetOf)
+            {
+                board.flyTargetOf = null;
+            }
             board.WinController.ChangeMovesEvent -= OnMoves;
             board.WinController.TimerTickEvent -= OnTime;
             foreach (var (_, data) in targets)
@@ -282,6 +301,7 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
         {
             if (ReferenceEquals(data, t))
             {
+                icon.Bump();
                 icon.SetData(t, true);
                 icon.Owner.SetActive(t.NeedCount > 0);
             }

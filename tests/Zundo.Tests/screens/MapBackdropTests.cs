@@ -108,4 +108,27 @@ public class MapBackdropTests
             Assert.NotNull(host.Engine.Ui.Raycast(new Vector2(100, 540)));
         }
     }
+
+    [Fact]
+    public void The_title_and_the_menu_lay_their_own_background_over_a_landscape_window()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(mainmenucontroller.PrivacyKey, 1);
+        using var host = new HeadlessHost(seed: 3, settings: store);
+        GameSession.Begin();
+        host.Engine.Camera.SetWindowSize(1280, 720);
+        MapScene.Build(GameData.Load(host.Engine.Assets).Game);
+        host.Step(3);
+        var window = host.Engine.Ui.WindowCanvasSize;
+        var title = host.World.Roots.First(r => r.Name == "MapScene").GetComponentInChildren<TitleScreenBehavior>()!.Owner.GetComponentInChildren<WindowCover>()!;
+        var menu = donotdestroyonloadmainmenu.d!.Owner.GetComponentInChildren<mainmenucontroller>()!;
+        var menuCover = menu.Owner.GetComponentInChildren<WindowCover>()!;
+        foreach (var cover in new[] { title, menuCover })
+        {
+            Assert.True(cover.scenery!.ActiveSelf);
+            var r = cover.image!.RectTransform!.CanvasRect;
+            Assert.True(r.X <= -window.X / 2 + 1 && r.XMax >= window.X / 2 - 1 && r.Y <= -window.Y / 2 + 1 && r.YMax >= window.Y / 2 - 1, $"{r} on a {window} window");
+        }
+        Assert.Same(menu.img!.Picture, menuCover.image!.Picture);
+    }
 }

@@ -14,6 +14,11 @@ public sealed partial class UiRenderer
         var color = RaylibColors.ToRaylib(final);
         float fill = image.FillAmount;
         var t = ScreenTransform.From(m);
+        if (image.Picture == null && image.FadeTo != null)
+        {
+            DrawShade(image, item, t);
+            return;
+        }
         if (color.A == 0 || fill <= 0f || t.IsEmpty)
         {
             return;
@@ -63,6 +68,42 @@ public sealed partial class UiRenderer
         {
             DrawPlain(tex, source, Part(local, part, flipY), image.FillMethod, fill, flipY, color);
         }
+    }
+
+    /// <summary>A plain rectangle whose colour runs from one edge to the other, one quad with a colour per corner.</summary>
+    void DrawShade(UiImage image, in UiDrawItem item, ScreenTransform t)
+    {
+        var near = RaylibColors.ToRaylib(image.FinalColor(item.Alpha));
+        var far = RaylibColors.ToRaylib(image.FinalFadeColor(item.Alpha));
+        if ((near.A == 0 && far.A == 0) || t.IsEmpty)
+        {
+            return;
+        }
+        var r = Local(item.Rect);
+        // corners counter-clockwise on the screen from the top left, as Raylib's quads wind; local y points down
+        Span<Vector2> p = [new(r.X, r.Y), new(r.X, r.Y + r.Height), new(r.X + r.Width, r.Y + r.Height), new(r.X + r.Width, r.Y)];
+        // the frame is drawn with y unmirrored: a mirrored one swaps the shade's top and bottom
+        bool flipY = Push(t);
+        Span<RlColor> c = !image.FadeVertical ? [near, near, far, far] : flipY ? [near, far, far, near] : [far, near, near, far];
+        if (t.Scale.X < 0f)
+        {
+            // a mirrored frame turns the winding round: keep the face towards the viewer
+            (p[1], p[3]) = (p[3], p[1]);
+            (c[1], c[3]) = (c[3], c[1]);
+        }
+        textures.Use(Rlgl.GetTextureIdDefault());
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < 4; i++)
+        {
+            Rlgl.Color4ub(c[i].R, c[i].G, c[i].B, c[i].A);
+            Rlgl.TexCoord2f(0f, 0f);
+            Rlgl.Vertex2f(p[i].X, p[i].Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.PopMatrix();
     }
 
     // where a trimmed picture's visible part lies in the element's rectangle (all of it for others)

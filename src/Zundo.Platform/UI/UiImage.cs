@@ -27,7 +27,8 @@ public readonly record struct SliceBorders(int Left, int Top, int Right, int Bot
 
 /// <summary>
 /// A picture drawn in its object's rectangle, tinted by its colour; without a picture a plain rectangle
-/// of the colour (a dimming backdrop). It may be partly filled, 9-sliced, or fitted keeping its aspect.
+/// of the colour (a dimming backdrop), or a soft shade when <see cref="FadeTo"/> is set. It may be partly
+/// filled, 9-sliced, or fitted keeping its aspect.
 /// </summary>
 public sealed class UiImage : UiGraphic
 {
@@ -53,6 +54,21 @@ public sealed class UiImage : UiGraphic
     public bool PreserveAspect { get; set; }
 
     public bool IsSliced => Picture != null && !Slice.IsEmpty;
+
+    /// <summary>
+    /// Without a picture: the rectangle shades from <see cref="UiGraphic.Color"/> at its left edge (its
+    /// bottom with <see cref="FadeVertical"/>) to this colour at the opposite edge.
+    /// </summary>
+    public Color? FadeTo { get; set; }
+
+    public bool FadeVertical { get; set; }
+
+    /// <summary>The far colour of the shade with the tint and an inherited alpha, as <see cref="UiGraphic.FinalColor"/>.</summary>
+    public Color FinalFadeColor(float inheritedAlpha)
+    {
+        var c = FadeTo ?? Color;
+        return new(c.R * Tint.R, c.G * Tint.G, c.B * Tint.B, c.A * Tint.A * inheritedAlpha);
+    }
 
     /// <summary>Sets a 9-sliced picture with the same border on every side; returns this image.</summary>
     public UiImage Sliced(Picture? picture, int border) => Sliced(picture, SliceBorders.All(border));

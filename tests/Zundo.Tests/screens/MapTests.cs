@@ -175,12 +175,16 @@ public class MapTests
         }
     }
 
-    [Fact]
-    public void The_map_allocates_nothing_per_frame_at_rest_or_while_it_scrolls()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void The_map_allocates_nothing_per_frame_at_rest_or_while_it_scrolls(int width, int height)
     {
         var (host, map) = Open(13);
         using (host)
         {
+            // a wide window scrolls the scenery beside the column too
+            host.Engine.Camera.SetWindowSize(width, height);
             var view = map.sRect!;
             host.Step(30);
             // the runtime may allocate once on this thread while it recompiles hot code; a real per-frame allocation shows in both windows

@@ -9,6 +9,7 @@ namespace Zundo;
 /// </summary>
 public static class MapScene
 {
+    public const int BackdropCanvasOrder = -10;
     public const int MapCanvasOrder = 0;
     public const int MenuCanvasOrder = 10;
     public const int TitleCanvasOrder = 20;
@@ -62,6 +63,17 @@ public static class MapScene
         var map = content.Owner.AddComponent<MapController>();
         content.Owner.AddComponent<MapScrollKeys>().view = scroll;
 
+        var backdrop = UiCanvas.Create(world, "CanvasMapBackdrop", BackdropCanvasOrder, root);
+        backdrop.FitWindow = true;
+        var sections = new List<(Picture?, float)>(data.Sections.Count);
+        foreach (var s in data.Sections)
+        {
+            sections.Add((engine.Assets.GetPicture(s.Picture), s.Size.Y));
+        }
+        MapBackdrop.Build(backdrop.RectTransform!, content, sections);
+        // the scenery beside the column and the windows' dims reach the window's edges
+        root.AddComponent<WindowFill>();
+
         BuildAvatar(canvasRect);
         RewardsMapGui.Build(canvasRect);
         ProfileBar.Build(canvasRect);
@@ -71,6 +83,7 @@ public static class MapScene
         TitleScreen.Build(world, root);
 
         var windowsCanvas = UiCanvas.Create(world, "CanvasWindows", WindowsCanvasOrder, root);
+        windowsCanvas.FitWindow = true;
         var windows = Ui.Node("Windows", windowsCanvas.RectTransform!).Stretch();
         var gui = windows.Owner.AddComponent<MatchGUIController>();
         // the coin, lives and booster shops open from the map too

@@ -20,7 +20,10 @@ public static class MainMenu
         // built hidden: the enabler shows it, and the controller reads the notice flag when it shows
         menuRt.Owner.SetActive(false);
         var assets = Engine.Current.Assets;
-        var bg = menuRt.Owner.AddComponent<UiImage>();
+        // the background is a child, so the window-wide copy of it can lie under it
+        var cover = WindowCover.Build(menuRt, null);
+        var bg = Ui.Node("Background", menuRt).Stretch().Owner.AddComponent<UiImage>();
+        cover.source = bg;
         var menu = menuRt.Owner.AddComponent<mainmenucontroller>();
         menu.img = bg;
         for (int i = 1; i <= 4; i++)

@@ -12,9 +12,12 @@ public static class TitleScreen
         var root = Ui.Node("Title", canvas.RectTransform!).Stretch();
         var title = root.Owner.AddComponent<TitleScreenBehavior>();
         title.fader = root.Owner.AddComponent<UiGroup>();
+        var picture = Engine.Current.Assets.GetPicture("backgrounds/game_3");
+        var cover = WindowCover.Build(root, picture);
+        title.childs.Add(cover.Owner);
         var overlay = Ui.Node("Overlay", root).Stretch();
         var bg = overlay.Owner.AddComponent<UiImage>();
-        bg.Picture = Engine.Current.Assets.GetPicture("backgrounds/game_3");
+        bg.Picture = picture;
         UiKit.Icon(overlay, "Logo", UiKit.Pic("title_zundo"), new Vector2(0, 420), new Vector2(960, 400));
         UiKit.Label(overlay, "Tagline", "Match, pop and travel on!", 60, new Vector2(0, 150), new Vector2(900, 90), TextStyle.Title, Color.White).Effect = TextEffect.Outline;
         var start = UiKit.Button(overlay, "Start", "Start", new Vector2(0, -420), "green", "wide", 560).Quiet();

@@ -28,4 +28,20 @@ public class ComfortEffectsTests
         Assert.Equal((!reduce, !reduce), (flashed, shaken));
         Assert.Equal(home, (camera.Center, camera.Height));
     }
+
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1080, 2400, true)]
+    public void The_flash_covers_all_of_the_window_the_world_is_drawn_on(int width, int height, bool fill)
+    {
+        using var host = new Platform.HeadlessHost(seed: 1);
+        var camera = host.Engine.Camera;
+        camera.SetWindowSize(width, height);
+        camera.FillWindow = fill;
+        BoardFx.Flash(0.5f);
+        var flash = host.World.Roots.Single(o => o.Name == BoardFx.FlashName).GetComponent<Platform.SpriteRenderer>()!;
+        var area = camera.DrawArea;
+        Assert.True(flash.Size.X * camera.PixelsPerUnit >= area.Width && flash.Size.Y * camera.PixelsPerUnit >= area.Height, $"flash {flash.Size} on {area.Width} x {area.Height} px");
+    }
 }

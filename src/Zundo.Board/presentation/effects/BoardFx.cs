@@ -174,7 +174,9 @@ public static class BoardFx
         if (obj != null)
         {
             obj.Name = FlashName;
-            obj.GetComponent<SpriteRenderer>()!.Size = new Vector2(cam.Width * 1.2f, cam.Height * 1.2f);
+            // the world may fill a window wider than the 9:16 view
+            var area = cam.DrawArea;
+            obj.GetComponent<SpriteRenderer>()!.Size = new Vector2(area.Width, area.Height) / cam.PixelsPerUnit * 1.2f;
         }
     }
 

@@ -270,8 +270,9 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
             {
                 WriteFiles(outgoing!.WrittenSpan);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e)
             {
+                // any fault comes back to the game's thread: a worker that died would leave the exit waiting for ever
                 failure = e;
             }
             lock (gate)

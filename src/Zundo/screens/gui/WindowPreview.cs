@@ -88,6 +88,11 @@ public sealed class WindowPreview : Component, IUpdatable
                 player.SetScore((2 * player.AverageScore / 100 + 1) * 100);
             }
             opened = gui.ShowPopUp(t, null, null);
+            if (opened is AlmostWindowController almost && MatchBoard.Instance is { } board)
+            {
+                // the offer's price, as the board gives it when the moves run out
+                almost.SetCoins(board.almostCoins);
+            }
         }
         if (fader != null)
         {

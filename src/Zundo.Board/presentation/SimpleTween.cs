@@ -24,6 +24,13 @@ public sealed class SimpleTween : Component, IUpdatable
     [ThreadStatic]
     static List<SimpleTweenObject>? cancelList;
 
+    // entries the pool let go: the pool still shrinks as before (its order decides which callback runs
+    // first), but the next tween it needs is one of these instead of a new one
+    [ThreadStatic]
+    static Stack<SimpleTweenObject>? spares;
+
+    const int MaxSpares = 256;
+
     int length;
     int freeInd = -1;
 
@@ -44,6 +51,7 @@ public sealed class SimpleTween : Component, IUpdatable
         obj.Persistent = true;
         instance = obj.AddComponent<SimpleTween>();
         tweenObjects = new();
+        spares?.Clear();
         lastID = 1;
     }
 
@@ -71,7 +79,7 @@ public sealed class SimpleTween : Component, IUpdatable
         }
         if (entry == null)
         {
-            entry = new SimpleTweenObject();
+            entry = spares is { Count: > 0 } ? spares.Pop() : new SimpleTweenObject();
             pool.Add(entry);
         }
         entry.Init(++lastID, obj, kind, time);
@@ -120,7 +128,14 @@ public sealed class SimpleTween : Component, IUpdatable
         }
         if (pool.Count >= 51 && freeInd >= 0 && freeInd < pool.Count && pool[freeInd].IsFree)
         {
+            var spare = pool[freeInd];
             pool.RemoveAt(freeInd);
+            spares ??= new();
+            if (spares.Count < MaxSpares)
+            {
+                spare.Park();
+                spares.Push(spare);
+            }
         }
     }
 

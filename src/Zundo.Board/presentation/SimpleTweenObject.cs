@@ -69,6 +69,18 @@ public sealed class SimpleTweenObject
         timeLeft = false;
     }
 
+    // a spare holds on to nothing of the game until it is taken again
+    internal void Park()
+    {
+        ownerObject = null;
+        completeCallBack.Clear();
+        UpdateCallBack = null;
+        UpdateCallBackV3 = null;
+        updateWithState = null;
+        completeWithState = null;
+        callbackState = null;
+    }
+
     internal void SetValues(float start, float end)
     {
         startValue = start;

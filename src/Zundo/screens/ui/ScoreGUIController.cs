@@ -87,7 +87,8 @@ public sealed class ScoreGUIController : Component, IUpdatable
         RefreshComplete(score);
     }
 
-    public string GetScoreString(int score) => (score <= 0 ? "0" : UiKit.Number(score)) + targetScoreString;
+    // one string per counting frame, not a number and then the whole
+    public string GetScoreString(int score) => UiKit.Number(Math.Max(0, score), targetScoreString);
 
     public void ChangeScoreHandler(int score, int average)
     {

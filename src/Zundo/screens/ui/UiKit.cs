@@ -81,5 +81,8 @@ public static class UiKit
         return img;
     }
 
-    public static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string Number(int n) => NumberText.Of(n);
+
+    /// <summary><paramref name="n"/> followed by <paramref name="suffix"/>, made as one string.</summary>
+    public static string Number(int n, string suffix) => NumberText.Of(n, suffix);
 }

@@ -1,0 +1,38 @@
+using System.Globalization;
+
+namespace Zundo;
+
+/// <summary>
+/// Whole numbers as the screen shows them. Counters (moves, goals, time) show the same small figures
+/// again and again, so those come from a table made as they are first asked for.
+/// </summary>
+public static class NumberText
+{
+    /// <summary>Numbers from 0 up to below this are kept.</summary>
+    public const int Kept = 1000;
+
+    [ThreadStatic]
+    static string?[]? kept;
+
+    public static string Of(int n)
+    {
+        if ((uint)n >= Kept)
+        {
+            return n.ToString(CultureInfo.InvariantCulture);
+        }
+        kept ??= new string?[Kept];
+        return kept[n] ??= n.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary><paramref name="n"/> followed by <paramref name="suffix"/>, made as one string.</summary>
+    public static string Of(int n, string suffix)
+    {
+        if (suffix.Length == 0)
+        {
+            return Of(n);
+        }
+        Span<char> digits = stackalloc char[11];
+        n.TryFormat(digits, out int length, default, CultureInfo.InvariantCulture);
+        return string.Concat(digits[..length], suffix);
+    }
+}

@@ -119,6 +119,7 @@ public sealed class DesktopHost : IDisposable
             DisplaySettings.ApplyStored(engine);
         }
         engine.Scenes.PictureWarmer = renderer.Warm;
+        engine.Scenes.PicturesAhead = renderer.Textures.DecodeAhead;
         lastWidth = Raylib.GetScreenWidth();
         lastHeight = Raylib.GetScreenHeight();
         engine.Camera.SetWindowSize(lastWidth, lastHeight);

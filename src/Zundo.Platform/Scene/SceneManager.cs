@@ -80,6 +80,27 @@ public sealed class SceneManager
     /// <summary>The backend's way to start readying several pictures at once (off the game's thread) before each is warmed.</summary>
     public Action<IReadOnlyList<Picture>>? PicturesAhead { get; set; }
 
+    /// <summary>Has the backend start readying these pictures at once, ahead of a screen that will warm them.</summary>
+    public void ReadyAhead(IAssets assets, IReadOnlyList<string> pictures)
+    {
+        if (PicturesAhead == null)
+        {
+            return;
+        }
+        var found = new List<Picture>(pictures.Count);
+        foreach (var name in pictures)
+        {
+            if (assets.GetPicture(name) is { } picture)
+            {
+                found.Add(picture);
+            }
+        }
+        if (found.Count > 0)
+        {
+            PicturesAhead(found);
+        }
+    }
+
     /// <summary>
     /// A preparation that looks up pictures and has the backend make them ready to draw, a few a frame,
     /// so the new scene's first frame does not stall on them.

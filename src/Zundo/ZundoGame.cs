@@ -9,8 +9,14 @@ public static class ZundoGame
     public static AutoPlayer? Start(Engine engine, GameOptions options)
     {
         engine.MakeCurrent();
+        var session = GameSession.Begin();
+        if (engine.Scenes.PicturesAhead != null)
+        {
+            // the first screen's pictures decode while the game data is read
+            engine.Scenes.ReadyAhead(engine.Assets, options.Level != null ? GamePictures : MapPictures(engine.Assets));
+        }
         var data = GameData.Load(engine.Assets);
-        GameSession.Begin().Data = data;
+        session.Data = data;
         VictoryWindowController.TestKeys = options.TestKeys;
         MatchGUIController.ShowStories = options.Stories;
         if (data.Fatal != null)
@@ -135,8 +141,10 @@ public static class ZundoGame
         {
             engine.Clock.TimeScale = 1;
             GameScene.Build(data.Game, MatchPlayer.CurrentLevel);
-        }, () => engine.Scenes.Preload(assets, ["backgrounds/game_1", "backgrounds/game_2", "backgrounds/game_3", "backgrounds/game_4", "board/cell_highlight", "board/selection_glow"]));
+        }, () => engine.Scenes.Preload(assets, GamePictures));
     }
+
+    static readonly string[] GamePictures = ["backgrounds/game_1", "backgrounds/game_2", "backgrounds/game_3", "backgrounds/game_4", "board/cell_highlight", "board/selection_glow"];
 
     static List<string> MapPictures(IAssets assets)
     {

@@ -26,15 +26,33 @@ public sealed class RaylibFonts : IFonts
     /// <summary>False when the built-in font stands in.</summary>
     public bool UsesGameFont { get; }
 
-    /// <summary>Loads the faces; call after the window is open. Their atlases are freed with the other native resources.</summary>
-    public static RaylibFonts Load(ILog log, NativeResources resources)
+    /// <summary>Starts reading and rasterising the faces on worker threads; needs no window.</summary>
+    public static Rasterizing Rasterize()
     {
         var files = InterFontFiles.Read(AppContext.BaseDirectory, [InterFontFiles.BodyFile, InterFontFiles.TitleFile], out var problem);
-        if (files != null)
+        if (files == null)
         {
-            var codepoints = FontCodepoints.All();
-            var body = LoadFace(files[0], codepoints, InterFontFiles.BodyFile, resources);
-            var title = body == null ? null : LoadFace(files[1], codepoints, InterFontFiles.TitleFile, resources);
+            return new Rasterizing(null, null, problem);
+        }
+        var codepoints = FontCodepoints.All();
+        return new Rasterizing(Task.Run(() => RasterizeFace(files[0], codepoints)), Task.Run(() => RasterizeFace(files[1], codepoints)), "");
+    }
+
+    /// <summary>Loads the faces; call after the window is open. Their atlases are freed with the other native resources.</summary>
+    public static RaylibFonts Load(ILog log, NativeResources resources) => Load(log, resources, Rasterize());
+
+    /// <summary>As the other overload, with faces already being rasterised.</summary>
+    public static RaylibFonts Load(ILog log, NativeResources resources, Rasterizing rasterizing)
+    {
+        var problem = rasterizing.Problem;
+        if (rasterizing.Body is { } bodyTask && rasterizing.Title is { } titleTask)
+        {
+            var body = LoadFace(bodyTask.Result, InterFontFiles.BodyFile, resources);
+            var title = body == null ? null : LoadFace(titleTask.Result, InterFontFiles.TitleFile, resources);
+            if (body == null)
+            {
+                titleTask.Result.Free();
+            }
             if (body != null && title != null)
             {
                 return new RaylibFonts(body, title, true);
@@ -52,9 +70,47 @@ public sealed class RaylibFonts : IFonts
 
     public float LineHeight(float size, TextStyle style) => size;
 
-    static FontFace? LoadFace(byte[] ttf, int[] codepoints, string name, NativeResources resources)
+    // What LoadFontFromMemory does before its texture upload: no GL, so it may run off the window's thread.
+    static unsafe Glyphs RasterizeFace(byte[] ttf, int[] codepoints)
     {
-        var font = Raylib.LoadFontFromMemory(".ttf", ttf, AtlasSize, codepoints, codepoints.Length);
+        var font = new Font { BaseSize = AtlasSize, GlyphCount = codepoints.Length, GlyphPadding = 0 };
+        fixed (byte* data = ttf)
+        fixed (int* cps = codepoints)
+        {
+            font.Glyphs = Raylib.LoadFontData(data, ttf.Length, AtlasSize, cps, codepoints.Length, FontType.Default);
+        }
+        if (font.Glyphs == null)
+        {
+            return new Glyphs(font, default, false);
+        }
+        font.GlyphPadding = TtfGlyphPadding;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, AtlasSize, font.GlyphPadding, 0);
+        font.Recs = recs;
+        // the glyph images take the atlas's alpha, as Raylib's own loader leaves them
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = Raylib.ImageFromImage(atlas, font.Recs[i]);
+        }
+        return new Glyphs(font, atlas, true);
+    }
+
+    /// <summary>Raylib's padding around each glyph of a TrueType atlas.</summary>
+    const int TtfGlyphPadding = 4;
+
+    static FontFace? LoadFace(Glyphs glyphs, string name, NativeResources resources)
+    {
+        var font = glyphs.Font;
+        if (glyphs.HasAtlas)
+        {
+            font.Texture = Raylib.LoadTextureFromImage(glyphs.Atlas);
+            Raylib.UnloadImage(glyphs.Atlas);
+        }
+        else
+        {
+            font = Raylib.GetFontDefault();
+        }
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
         {
             return null;
@@ -65,4 +121,21 @@ public sealed class RaylibFonts : IFonts
         resources.Add("font " + name, () => Raylib.UnloadFont(font));
         return new FontFace(font, 0f);
     }
+
+    /// <summary>A face rasterised off the window's thread, its atlas not yet a texture.</summary>
+    public readonly record struct Glyphs(Font Font, Image Atlas, bool HasAtlas)
+    {
+        /// <summary>Frees a face that will not be used.</summary>
+        public void Free()
+        {
+            if (HasAtlas)
+            {
+                Raylib.UnloadImage(Atlas);
+                Raylib.UnloadFont(Font);
+            }
+        }
+    }
+
+    /// <summary>Faces being rasterised, or the reason the font files could not be had.</summary>
+    public sealed record Rasterizing(Task<Glyphs>? Body, Task<Glyphs>? Title, string Problem);
 }

@@ -101,11 +101,15 @@ public sealed class DesktopHost : IDisposable
         ulong seed = options.Seed ?? ClockSeed();
         log.Log($"seed {seed}");
         NativeHeap.GiveBackLargeBlocks();
-        OpenWindow();
-        startup.Window = StartupTimes.SinceProcessStart();
+        // Raylib prints on standard output; its warnings (no audio device...) are logged by the game itself
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
+        // decoding and rasterising need no window: they run while it opens
+        var rasterizing = RaylibFonts.Rasterize();
         var textures = new TextureCache(assets, log, resources);
         textures.DecodeEarlyPages();
-        var fonts = RaylibFonts.Load(log, resources);
+        OpenWindow();
+        startup.Window = StartupTimes.SinceProcessStart();
+        var fonts = RaylibFonts.Load(log, resources, rasterizing);
         renderer = new RaylibRenderer(textures, fonts);
         engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts)
         {
@@ -119,6 +123,7 @@ public sealed class DesktopHost : IDisposable
             DisplaySettings.ApplyStored(engine);
         }
         engine.Scenes.PictureWarmer = renderer.Warm;
+        engine.Scenes.PicturesAhead = renderer.Textures.DecodeAhead;
         lastWidth = Raylib.GetScreenWidth();
         lastHeight = Raylib.GetScreenHeight();
         engine.Camera.SetWindowSize(lastWidth, lastHeight);
@@ -134,8 +139,6 @@ public sealed class DesktopHost : IDisposable
         {
             throw new DesktopException(problem);
         }
-        // Raylib prints on standard output; its warnings (no audio device...) are logged by the game itself
-        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
         bool msaa = Multisampling.Wanted(options.Msaa, settings, Environment.GetEnvironmentVariable);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
         var (width, height) = options.WindowSize ?? (DefaultWidth, DefaultHeight);

@@ -37,6 +37,7 @@ public sealed class TextureCache
     readonly bool[] pageFailed;
     readonly Task<Image>?[] decoding;
     readonly Dictionary<string, object> byName = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Task<Image>> decodingFiles = new(StringComparer.Ordinal);
     uint lastTexture;
 
     public TextureCache(FileAssets assets, ILog log, NativeResources resources)
@@ -68,9 +69,41 @@ public sealed class TextureCache
         }
     }
 
-    /// <summary>Frees decoded pages never uploaded; before the window closes.</summary>
+    /// <summary>Starts decoding the files (or atlas pages) of pictures not loaded yet; each is uploaded when first warmed or drawn.</summary>
+    public void DecodeAhead(IReadOnlyList<Picture> pictures)
+    {
+        foreach (var picture in pictures)
+        {
+            var name = picture.Name;
+            if (picture.Native != null || byName.ContainsKey(name) || decodingFiles.ContainsKey(name))
+            {
+                continue;
+            }
+            if (atlases.TryGet(name, out var slot))
+            {
+                int i = slot.Page;
+                var pagePath = atlases.PageFiles[i];
+                if (pages[i] == null && !pageFailed[i] && decoding[i] == null && File.Exists(pagePath))
+                {
+                    decoding[i] = Task.Run(() => Raylib.LoadImage(pagePath));
+                }
+                continue;
+            }
+            if (assets.PicturePath(name) is { } path && File.Exists(path))
+            {
+                decodingFiles[name] = Task.Run(() => Raylib.LoadImage(path));
+            }
+        }
+    }
+
+    /// <summary>Frees decoded pages and files never uploaded; before the window closes.</summary>
     public void DropDecoded()
     {
+        foreach (var task in decodingFiles.Values)
+        {
+            Raylib.UnloadImage(task.Result);
+        }
+        decodingFiles.Clear();
         for (int i = 0; i < decoding.Length; i++)
         {
             if (decoding[i] is { } task)
@@ -162,7 +195,8 @@ public sealed class TextureCache
             log.Warn($"picture {name} not found");
             return Unavailable;
         }
-        if (LoadFile(path, "picture " + name, true) is not { } tex)
+        decodingFiles.Remove(name, out var decoded);
+        if (LoadFile(path, "picture " + name, true, decoded) is not { } tex)
         {
             return Unavailable;
         }

@@ -77,6 +77,30 @@ public sealed class SceneManager
     /// <summary>The backend's way to make a picture ready to draw ahead of use (a texture upload); none without a backend.</summary>
     public Action<Picture>? PictureWarmer { get; set; }
 
+    /// <summary>The backend's way to start readying several pictures at once (off the game's thread) before each is warmed.</summary>
+    public Action<IReadOnlyList<Picture>>? PicturesAhead { get; set; }
+
+    /// <summary>Has the backend start readying these pictures at once, ahead of a screen that will warm them.</summary>
+    public void ReadyAhead(IAssets assets, IReadOnlyList<string> pictures)
+    {
+        if (PicturesAhead == null)
+        {
+            return;
+        }
+        var found = new List<Picture>(pictures.Count);
+        foreach (var name in pictures)
+        {
+            if (assets.GetPicture(name) is { } picture)
+            {
+                found.Add(picture);
+            }
+        }
+        if (found.Count > 0)
+        {
+            PicturesAhead(found);
+        }
+    }
+
     /// <summary>
     /// A preparation that looks up pictures and has the backend make them ready to draw, a few a frame,
     /// so the new scene's first frame does not stall on them.
@@ -84,9 +108,24 @@ public sealed class SceneManager
     public IEnumerator<float> Preload(IAssets assets, IReadOnlyList<string> pictures, int perFrame = 1)
     {
         perFrame = Math.Max(1, perFrame);
+        var found = new Picture?[pictures.Count];
+        var ahead = new List<Picture>(pictures.Count);
         for (int i = 0; i < pictures.Count; i++)
         {
-            if (assets.GetPicture(pictures[i]) is { } picture)
+            found[i] = assets.GetPicture(pictures[i]);
+            if (found[i] is { } p)
+            {
+                ahead.Add(p);
+            }
+        }
+        // one after another, the decodes of screen-sized pictures would add up
+        if (ahead.Count > 0)
+        {
+            PicturesAhead?.Invoke(ahead);
+        }
+        for (int i = 0; i < pictures.Count; i++)
+        {
+            if (found[i] is { } picture)
             {
                 PictureWarmer?.Invoke(picture);
             }

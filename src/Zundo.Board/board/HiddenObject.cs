@@ -47,21 +47,8 @@ public class HiddenObject : GridObject
             completeCallBack?.Invoke();
             return;
         }
-        var seq = new TweenSeq();
-        seq.Add(done =>
-        {
-            SetToFront(true);
-            done();
-        });
-        seq.Add(DelayAction.Step(Owner, 0.05f));
-        seq.Add(done =>
-        {
-            TargetCollectEvent?.Invoke(id);
-            completeCallBack?.Invoke();
-            done();
-        });
-        hitDestroySeq = seq;
-        seq.Start();
+        // a found hidden object stays where it lies
+        RunUsedUp(completeCallBack, static () => { });
     }
 
     public override void SetToFront(bool set)

@@ -8,6 +8,8 @@ public sealed partial class ProfileWindowController
     /// <summary>Room for leading spaces and a few letters over; the profile cuts the name to its length.</summary>
     public const int EntryLength = PlayerName.MaxLength * 2;
     bool submitted;
+    long editEndedFrame = -1;
+    bool pressEndedEdit;
 
     /// <summary>The player is typing a new name.</summary>
     public bool Editing => inputField?.Owner.ActiveSelf == true;
@@ -89,6 +91,7 @@ public sealed partial class ProfileWindowController
             MatchPlayer.Instance?.SetFullName(text);
         }
         submitted = false;
+        editEndedFrame = Engine.HasCurrent ? Engine.Clock.FrameCount : -1;
         inputField.Interactable = false;
         inputField.Owner.SetActive(false);
         inputField.Text = MatchPlayer.Instance?.FullName ?? "";
@@ -98,5 +101,18 @@ public sealed partial class ProfileWindowController
         {
             controls.Interactable = true;
         }
+    }
+
+    /// <summary>A press outside that ends the typing (the entry lets go of it first, in the same frame) only ends it.</summary>
+    public void Outside_Pressed() => pressEndedEdit = Editing || (Engine.HasCurrent && editEndedFrame == Engine.Clock.FrameCount);
+
+    public void Outside_Click()
+    {
+        if (pressEndedEdit)
+        {
+            pressEndedEdit = false;
+            return;
+        }
+        Close_Click();
     }
 }

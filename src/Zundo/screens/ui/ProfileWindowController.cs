@@ -80,7 +80,8 @@ public sealed partial class ProfileWindowController : PopUpsController
         UiKit.Button(c, "Close", "OK", new Vector2(ButtonsX[2], ButtonsY), "green", "small", ButtonWidth).ClickEvent += w.Close_Click;
         var outside = w.Owner.AddComponent<OutsideClick>();
         outside.panel = p;
-        outside.Clicked = w.Close_Click;
+        outside.Clicked = w.Outside_Click;
+        outside.Pressed = w.Outside_Pressed;
         return w;
     }
 

@@ -31,7 +31,7 @@ public static class KeyboardFeed
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
             fullscreenKey |= (KeyboardKey)k == KeyboardKey.F11;
-            keyboard.Press(GameKey((KeyboardKey)k));
+            keyboard.Press((KeyboardKey)k == KeyboardKey.A && ControlHeld() ? Key.SelectAll : GameKey((KeyboardKey)k));
         }
         foreach (var (raylibKey, key) in Keys)
         {
@@ -44,6 +44,8 @@ public static class KeyboardFeed
         keyboard.Scroll(Raylib.GetMouseWheelMove());
         return fullscreenKey;
     }
+
+    static bool ControlHeld() => Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
 
     static Key GameKey(KeyboardKey raylibKey)
     {

@@ -7,6 +7,7 @@ public sealed partial class ProfileWindowController
 {
     /// <summary>Room for leading spaces and a few letters over; the profile cuts the name to its length.</summary>
     public const int EntryLength = PlayerName.MaxLength * 2;
+    static readonly Color SelectionColour = new(0.45f, 0.65f, 1f, 0.55f);
     bool submitted;
     long editEndedFrame = -1;
     bool pressEndedEdit;
@@ -21,6 +22,13 @@ public sealed partial class ProfileWindowController
         entry.Owner.Name = "NameEntry";
         var field = entry.Owner.AddComponent<UiInputField>();
         field.MaxLength = EntryLength;
+        // made before the text, so it draws behind it
+        var mark = UiKit.Icon(entry, "Selection", null, Vector2.Zero, Vector2.Zero);
+        mark.PreserveAspect = false;
+        mark.RaycastTarget = false;
+        mark.Color = SelectionColour;
+        mark.Enabled = false;
+        field.SelectionHighlight = mark;
         field.TextComponent = UiKit.Label(entry, "Text", "", NameFontSize * 0.85f, Vector2.Zero, NameBox - new Vector2(40, 20), TextStyle.Title);
         field.TextComponent.AutoShrink = false;
         w.inputField = field;

@@ -95,7 +95,8 @@ public sealed partial class ProfileWindowController : PopUpsController
 
     static void BuildStats(ProfileWindowController w, RectTransform c)
     {
-        (string Caption, string Icon)[] stats = { ("Level", "icon_trophy"), ("Stars", "icon_star_filled"), ("Coins", "icon_coin") };
+        // the first counts the levels passed, so a new player reads 0 under "Passed", not "Level 0"
+        (string Caption, string Icon)[] stats = { ("Passed", "icon_trophy"), ("Stars", "icon_star_filled"), ("Coins", "icon_coin") };
         var values = new UiText[stats.Length];
         for (int i = 0; i < stats.Length; i++)
         {

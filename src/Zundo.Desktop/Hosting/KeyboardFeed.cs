@@ -28,10 +28,14 @@ public static class KeyboardFeed
             keyboard.Type(c);
         }
         bool fullscreenKey = false;
+        // a quick chord may be let go before the frame reads it: a Ctrl pressed earlier in the queue counts
+        bool control = ControlHeld();
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
-            fullscreenKey |= (KeyboardKey)k == KeyboardKey.F11;
-            keyboard.Press(GameKey((KeyboardKey)k));
+            var key = (KeyboardKey)k;
+            fullscreenKey |= key == KeyboardKey.F11;
+            control |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
+            keyboard.Press(key == KeyboardKey.A && control ? Key.SelectAll : GameKey(key));
         }
         foreach (var (raylibKey, key) in Keys)
         {
@@ -44,6 +48,8 @@ public static class KeyboardFeed
         keyboard.Scroll(Raylib.GetMouseWheelMove());
         return fullscreenKey;
     }
+
+    static bool ControlHeld() => Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
 
     static Key GameKey(KeyboardKey raylibKey)
     {

@@ -14,4 +14,6 @@ public enum Key
     PageDown,
     Home,
     End,
+    /// <summary>The select-all chord (Ctrl+A).</summary>
+    SelectAll,
 }

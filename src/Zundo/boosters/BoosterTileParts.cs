@@ -10,6 +10,7 @@ public static class BoosterTileParts
     public static UiButton Slot(string name, RectTransform parent, float size)
     {
         var button = Ui.Button(name, parent, UiKit.Pic("booster_slot"));
+        button.Owner.AddComponent<ButtonClickSound>().b = button;
         var rt = button.Owner.GetComponent<RectTransform>()!;
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
         rt.SizeDelta = new Vector2(size, size);
@@ -27,6 +28,7 @@ public static class BoosterTileParts
     public static UiButton ShopBadge(RectTransform slot, Vector2 position, float size, float plusSize)
     {
         var shop = Ui.Button("Shop", slot, UiKit.Pic("button_green_round_normal"));
+        shop.Owner.AddComponent<ButtonClickSound>().b = shop;
         var srt = shop.Owner.GetComponent<RectTransform>()!;
         srt.AnchorMin = srt.AnchorMax = new Vector2(0.5f, 0.5f);
         srt.AnchoredPosition = position;

@@ -14,7 +14,8 @@ public sealed partial class MatchGUIController
     /// </summary>
     public SettingsWindowController? ShowSettingsPaused()
     {
-        var w = Show(SettingsTemplate, nameof(SettingsTemplate), null, null, PauseBoard, ShowPauseAgain);
+        SettingsWindowController? w = null;
+        w = Show(SettingsTemplate, nameof(SettingsTemplate), null, null, () => PauseBoard(w), ShowPauseAgain);
         if (w != null)
         {
             w.pausesBoard = true;
@@ -22,7 +23,19 @@ public sealed partial class MatchGUIController
         return w;
     }
 
-    static void PauseBoard() => SetLevelPaused(true);
+    /// <summary>
+    /// The backdrop's fade may end a frame after the panel's scale; the stopped clock would hold it short
+    /// of the pause window's darkness, so it is finished first.
+    /// </summary>
+    static void PauseBoard(PopUpsController? w)
+    {
+        if (w?.GetComponent<GuiFader_v2>() is { } fader)
+        {
+            SimpleTween.Cancel(fader.Owner, false);
+            fader.SetInitState();
+        }
+        SetLevelPaused(true);
+    }
 
     /// <summary>The board's pause flips the clock; this asks for a state, whatever it was.</summary>
     public static void SetLevelPaused(bool paused)

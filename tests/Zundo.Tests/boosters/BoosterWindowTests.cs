@@ -31,9 +31,9 @@ public class BoosterWindowTests
             host.Step();
             Tile(w, "Hammer").boosterButton!.Click();
             Tile(w, "Bomb").boosterButton!.Click();
-            // the welcome set has no wand, and time is no use on a moves level
+            // the welcome set has no wand, and time is no use on a moves level: it is not offered
             Tile(w, "Wand").boosterButton!.Click();
-            Tile(w, "TimePlus30").boosterButton!.Click();
+            Assert.DoesNotContain(w.BoostersParent.Owner.Children, c => c.GetComponent<MissionBoosterHelper>()!.booster!.boosterTemplate.Owner.Name == "TimePlus30");
             Assert.Contains(host.Log.Lines, l => l.StartsWith("booster shop: " + BoosterBoard.Id("Wand"), StringComparison.Ordinal));
             w.Play_Click();
             host.Step(30);

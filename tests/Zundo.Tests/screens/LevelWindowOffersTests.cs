@@ -33,7 +33,7 @@ public class LevelWindowOffersTests
         Assert.Equal(reached, w.scoreComplete!.Owner.ActiveSelf);
         Assert.Equal(!reached, w.scoreUnComplete!.Owner.ActiveSelf);
         var tiles = Tiles(w.BoostersParent);
-        int ownedKinds = owned.Count(c => c > 0);
+        int ownedKinds = owned.Where((c, i) => c > 0 && boosters[i].SuitsLevel()).Count();
         Assert.Equal(3, tiles.Count);
         Assert.Equal(Enumerable.Range(0, 3).Select(i => i < ownedKinds), tiles.Select(t => t.booster!.Count > 0));
         // each offer leads to the shop for its own booster
@@ -54,5 +54,23 @@ public class LevelWindowOffersTests
         var mission = Gui.PopupsList.OfType<MissionWindowController>().Single();
         var offered = Tiles(mission.BoostersParent).Select(t => t.booster!.boosterTemplate.kind.ToString()).OrderBy(k => k, StringComparer.Ordinal);
         Assert.Equal(new[] { "Bomb", "Hammer", "MovesPlus5" }, offered);
+    }
+
+    // the welcome boosters: a hammer, a bomb and extra moves, which a timed level (6) cannot use
+    [Theory]
+    [InlineData(1, false, "Bomb Hammer MovesPlus5")]
+    [InlineData(1, true, "Bomb Hammer MovesPlus5")]
+    [InlineData(6, false, "Bomb Hammer TimePlus30")]
+    [InlineData(6, true, "Bomb Hammer TimePlus30")]
+    public void The_level_windows_offer_the_extra_that_fits_the_limit(int level, bool failed, string offered)
+    {
+        using var host = new HeadlessHost(seed: 11);
+        MatchBoard.showMission = !failed;
+        ZundoGame.Start(host.Engine, new GameOptions { Level = level });
+        host.Step(30);
+        RectTransform? tray = failed ? Gui.ShowFailed(null)!.BoostersParent : Gui.PopupsList.OfType<MissionWindowController>().Single().BoostersParent;
+        host.StepSeconds(0.6f);
+        var kinds = Tiles(tray).Select(t => t.booster!.boosterTemplate.kind.ToString()).OrderBy(k => k, StringComparer.Ordinal);
+        Assert.Equal(offered, string.Join(" ", kinds));
     }
 }

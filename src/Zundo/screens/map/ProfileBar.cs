@@ -4,8 +4,8 @@ using Zundo.Platform;
 namespace Zundo;
 
 /// <summary>
-/// The map's profile bar at the top left: the player's avatar and name (a press opens the profile),
-/// the lives and the coins (a press opens the coin shop). The top right stays free for the settings.
+/// The map's profile bar: the player's avatar and name at the top left (a press opens the profile),
+/// the lives and the coins at the top right (a press opens the coin shop), left of the settings gear.
 /// </summary>
 public sealed class ProfileBar : Component, IUpdatable
 {
@@ -14,16 +14,21 @@ public sealed class ProfileBar : Component, IUpdatable
     public CoinsGUIController? coins;
     MatchPlayer? player;
 
+    // The map's path runs up the middle of the column and each section's last level stands at its top
+    // centre: the bar keeps to the two top corners and leaves the middle free.
     public static readonly Vector2 Position = new(20, -20);
-    public static readonly Vector2 Size = new(860, 230);
-    public static readonly Vector2 AvatarPosition = new(-330, 0);
-    public static readonly Vector2 AvatarSize = new(190, 190);
-    public static readonly Vector2 PhotoSize = new(150, 150);
-    public static readonly Vector2 NamePosition = new(80, 52);
-    public static readonly Vector2 NameSize = new(620, 80);
-    public const float NameFontSize = 50;
-    public static readonly Vector2 LifesPosition = new(-80, -52);
-    public static readonly Vector2 CoinsPosition = new(262, -52);
+    public static readonly Vector2 Size = new(420, 180);
+    public static readonly Vector2 AvatarPosition = new(-125, 0);
+    public static readonly Vector2 AvatarSize = new(170, 170);
+    public static readonly Vector2 PhotoSize = new(134, 134);
+    public static readonly Vector2 NamePosition = new(85, 20);
+    public static readonly Vector2 NameSize = new(200, 76);
+    public const float NameFontSize = 42;
+    /// <summary>The counters' corner, from the top right of the canvas; the gear stands right of it.</summary>
+    public static readonly Vector2 CountersPosition = new(-160, -20);
+    public static readonly Vector2 CountersSize = new(330, 190);
+    public static readonly Vector2 LifesPosition = new(10, 50);
+    public static readonly Vector2 CoinsPosition = new(10, -48);
 
     public static ProfileBar Build(RectTransform canvas)
     {
@@ -36,10 +41,12 @@ public sealed class ProfileBar : Component, IUpdatable
         var plate = UiKit.Panel(rt, NameSize, NamePosition, "panel_inset", 40);
         plate.Owner.Name = "NamePlate";
         plate.Owner.GetComponent<UiImage>()!.RaycastTarget = false;
-        bar.playerName = UiKit.Label(plate, "Name", "", NameFontSize, Vector2.Zero, NameSize - new Vector2(40, 14), TextStyle.Title);
-        bar.lifes = LifeGUIController.Create(rt, LifesPosition);
+        bar.playerName = UiKit.Label(plate, "Name", "", NameFontSize, Vector2.Zero, NameSize - new Vector2(30, 14), TextStyle.Title);
+        // the counters hang from the canvas's top right, beside the gear
+        var counters = Ui.Node("ProfileCounters", canvas).Place(new Vector2(1, 1), CountersPosition, CountersSize, new Vector2(1, 1));
+        bar.lifes = LifeGUIController.Create(counters, LifesPosition);
         bar.lifes.showFull = true;
-        bar.coins = CoinsGUIController.Create(rt, CoinsPosition);
+        bar.coins = CoinsGUIController.Create(counters, CoinsPosition);
         var coinsPlate = bar.coins.Owner.GetComponent<RectTransform>()!;
         Pressable(coinsPlate, coinsPlate.Owner.GetComponent<UiImage>()!, bar.Coins_Click);
         return bar;

@@ -2,7 +2,10 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>Offers the waiting daily reward 1.5 s after the map opens: once the title and the main menu have gone from it.</summary>
+/// <summary>
+/// Offers the waiting daily reward 1.5 s after the map opens: once the title and the main menu have gone
+/// from it, and no sooner than the window the player opened meanwhile has closed.
+/// </summary>
 public sealed class DailyRewardGUIController : Component, IUpdatable
 {
     public const float ShowDelay = 1.5f;
@@ -12,9 +15,20 @@ public sealed class DailyRewardGUIController : Component, IUpdatable
     public List<GameReward> rewards = new();
     public int rewDay = -1;
     bool checkedOnce;
+    bool due;
 
     public void Update()
     {
+        if (due)
+        {
+            if (MatchGUIController.Instance is { HasNoPopUp: false })
+            {
+                return;
+            }
+            due = false;
+            MatchGUIController.Instance?.ShowPopUp(dailyRewardPUTemplate ?? RewardWindowTemplates.DailyRewardTemplate, null);
+            return;
+        }
         if (checkedOnce)
         {
             return;
@@ -47,5 +61,5 @@ public sealed class DailyRewardGUIController : Component, IUpdatable
     static bool MapCovered() =>
         TitleScreenBehavior.show || donotdestroyonloadmainmenu.d?.Owner.GetComponentInChildren<mainmenucontroller>(false) != null;
 
-    void ShowNow() => MatchGUIController.Instance?.ShowPopUp(dailyRewardPUTemplate ?? RewardWindowTemplates.DailyRewardTemplate, null);
+    void ShowNow() => due = true;
 }

@@ -4,14 +4,16 @@ using Zundo.Platform;
 namespace Zundo;
 
 /// <summary>
-/// The map's reward corner: the star chest at the bottom left, the achievements button above it, and the
+/// The map's reward corners: the star chest at the bottom left, the achievements button at the bottom
+/// right (above the chest it would stand on the second level of a section), and the
 /// daily reward offered after the map opens. The map screen builds it on its interface canvas.
 /// </summary>
 public static class RewardsMapGui
 {
     public static readonly Vector2 ChestPosition = new(130, 200);
     public static readonly Vector2 ChestSize = new(200, 200);
-    public static readonly Vector2 AchievementsPosition = new(130, 430);
+    /// <summary>From the bottom right corner.</summary>
+    public static readonly Vector2 AchievementsPosition = new(-130, 200);
     public static readonly Vector2 ButtonSize = new(170, 170);
     public static readonly Vector2 FlagSize = new(70, 70);
     public static readonly Vector2 StarsTextSize = new(200, 60);
@@ -47,7 +49,7 @@ public static class RewardsMapGui
 
     static AchievementsGUIController BuildAchievements(RectTransform root)
     {
-        var rt = Ui.Node("AchievementsButton", root).Place(Vector2.Zero, AchievementsPosition, ButtonSize);
+        var rt = Ui.Node("AchievementsButton", root).Place(new Vector2(1, 0), AchievementsPosition, ButtonSize);
         var gui = rt.Owner.AddComponent<AchievementsGUIController>();
         var b = UiKit.Button(rt, "Button", "", Vector2.Zero, "orange", "round");
         b.Owner.GetComponent<RectTransform>()!.SizeDelta = ButtonSize;

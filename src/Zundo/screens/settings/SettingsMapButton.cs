@@ -7,8 +7,8 @@ namespace Zundo;
 public sealed class SettingsMapButton : Component
 {
     /// <summary>From the top right corner of the map's canvas.</summary>
-    public static readonly Vector2 Position = new(-110, -110);
-    public static readonly Vector2 Size = new(150, 150);
+    public static readonly Vector2 Position = new(-95, -105);
+    public static readonly Vector2 Size = new(140, 140);
 
     public static SettingsMapButton Build(RectTransform canvas)
     {

@@ -43,6 +43,7 @@ public static class SettingsRows
         var face = UiKit.Icon(panel, name + "Switch", UiKit.Pic("button_blue_round_normal"), new Vector2(IconX, y), RoundSize);
         face.RaycastTarget = true;
         var onOff = face.Owner.AddComponent<ToggleButton>();
+        face.Owner.AddComponent<ButtonClickSound>();
         var icon = UiKit.Icon(face.RectTransform!, "Icon", null, Vector2.Zero, IconSize);
         var minus = RoundButton(panel, name + "Minus", "icon_minus", new Vector2(MinusX, y));
         var plus = RoundButton(panel, name + "Plus", "icon_plus", new Vector2(PlusX, y));

@@ -17,8 +17,9 @@ public sealed class AlmostWindowController : PopUpsController
     public static readonly Vector2 PricePosition = new(60, 60);
     public static readonly Vector2 PriceBox = new(240, 110);
     public const float PriceFontSize = 80;
-    public static readonly Vector2 NoPosition = new(-200, -260);
-    public static readonly Vector2 PlayPosition = new(180, -260);
+    // the offer's yes on the left, as in every question of the game
+    public static readonly Vector2 PlayPosition = new(-180, -260);
+    public static readonly Vector2 NoPosition = new(200, -260);
     public const float PlayWidth = 360;
     public const string OfferClip = "coin";
 

@@ -25,18 +25,30 @@ public static class BoosterOffers
     /// <summary>
     /// At most <paramref name="count"/> of the inventory's boosters for a level window, the owned ones
     /// first: a new player sees the boosters it was given, not a shop badge in their place. Random order
-    /// among the owned and among the rest.
+    /// among the owned and among the rest. Extra moves are no use against a clock (nor extra time against
+    /// moves): the level's own kind of extra takes the other's place.
     /// </summary>
     public static List<Booster> ForLevel(BoostersHolder? holder, int count)
     {
-        var owned = Shuffled(holder, b => b.Count > 0);
-        owned.AddRange(Shuffled(holder, b => b.Count <= 0));
-        if (owned.Count > count)
+        var order = Shuffled(holder, b => b.Count > 0);
+        order.AddRange(Shuffled(holder, b => b.Count <= 0));
+        int other = order.FindIndex(b => IsLimit(b) && !b.SuitsLevel());
+        int own = order.FindIndex(b => IsLimit(b) && b.SuitsLevel());
+        if (other >= 0 && own > other)
         {
-            owned.RemoveRange(Math.Max(0, count), owned.Count - Math.Max(0, count));
+            var b = order[own];
+            order.RemoveAt(own);
+            order.Insert(other, b);
         }
-        return owned;
+        order.RemoveAll(b => !b.SuitsLevel());
+        if (order.Count > count)
+        {
+            order.RemoveRange(Math.Max(0, count), order.Count - Math.Max(0, count));
+        }
+        return order;
     }
+
+    static bool IsLimit(Booster b) => b.Effect is BoosterMovePlus5 or BoosterTimePlus;
 
     /// <summary>Every booster owned, in random order.</summary>
     public static List<Booster> Owned(BoostersHolder? holder) => Shuffled(holder, b => b.Count > 0);

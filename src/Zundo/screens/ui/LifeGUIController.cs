@@ -7,7 +7,8 @@ namespace Zundo;
 /// <summary>
 /// The lives counter: the count on a heart with the refill countdown (mm:ss) beside it, or, during an
 /// infinite-life period, the infinite heart with the hours and minutes left (hh:mm). With
-/// <see cref="showFull"/> a full set of lives reads "Full" instead of a countdown at 00:00.
+/// <see cref="showFull"/> lives the refill does not top up (at or above its threshold) read "Full"
+/// instead of a stopped countdown at 00:00.
 /// </summary>
 public sealed class LifeGUIController : Component, IUpdatable
 {
@@ -103,7 +104,7 @@ public sealed class LifeGUIController : Component, IUpdatable
             ShowInfinite(true);
             return;
         }
-        if (showFull && player != null && player.Life >= player.maxLifesCount)
+        if (showFull && player != null && NothingToRefill(player))
         {
             if (restHours != ShowingFull)
             {
@@ -133,6 +134,17 @@ public sealed class LifeGUIController : Component, IUpdatable
             }
             ShowInfinite(false);
         }
+    }
+
+    /// <summary>No countdown runs and none will: the refill only works below its threshold.</summary>
+    static bool NothingToRefill(MatchPlayer p)
+    {
+        var refill = LifeIncTimer.Instance;
+        if (refill == null)
+        {
+            return p.Life >= p.maxLifesCount;
+        }
+        return !refill.IsWork && p.Life >= Math.Min(refill.incIfLessThan, (uint)Math.Max(0, p.maxLifesCount));
     }
 
     public void RefreshLife(int life) => PopUpsController.SetTextString(lifesText, UiKit.Number(life));

@@ -9,11 +9,12 @@ public sealed class OutsideClick : Component, IUiPointerHandler
 
     public Action? Clicked;
 
+    /// <summary>Told of every press on the backdrop as it begins, before the press ends any typing.</summary>
+    public Action? Pressed;
+
     protected override void OnCloned(CloneMap map) => TemplateCopy.Remap(this, map);
 
-    public void OnPointerDown(in UiPointerEvent e)
-    {
-    }
+    public void OnPointerDown(in UiPointerEvent e) => Pressed?.Invoke();
 
     public void OnPointerUp(in UiPointerEvent e, bool inside)
     {

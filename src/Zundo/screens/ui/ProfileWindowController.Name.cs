@@ -7,7 +7,10 @@ public sealed partial class ProfileWindowController
 {
     /// <summary>Room for leading spaces and a few letters over; the profile cuts the name to its length.</summary>
     public const int EntryLength = PlayerName.MaxLength * 2;
+    static readonly Color SelectionColour = new(0.45f, 0.65f, 1f, 0.55f);
     bool submitted;
+    long editEndedFrame = -1;
+    bool pressEndedEdit;
 
     /// <summary>The player is typing a new name.</summary>
     public bool Editing => inputField?.Owner.ActiveSelf == true;
@@ -19,6 +22,13 @@ public sealed partial class ProfileWindowController
         entry.Owner.Name = "NameEntry";
         var field = entry.Owner.AddComponent<UiInputField>();
         field.MaxLength = EntryLength;
+        // made before the text, so it draws behind it
+        var mark = UiKit.Icon(entry, "Selection", null, Vector2.Zero, Vector2.Zero);
+        mark.PreserveAspect = false;
+        mark.RaycastTarget = false;
+        mark.Color = SelectionColour;
+        mark.Enabled = false;
+        field.SelectionHighlight = mark;
         field.TextComponent = UiKit.Label(entry, "Text", "", NameFontSize * 0.85f, Vector2.Zero, NameBox - new Vector2(40, 20), TextStyle.Title);
         field.TextComponent.AutoShrink = false;
         w.inputField = field;
@@ -89,6 +99,7 @@ public sealed partial class ProfileWindowController
             MatchPlayer.Instance?.SetFullName(text);
         }
         submitted = false;
+        editEndedFrame = Engine.HasCurrent ? Engine.Clock.FrameCount : -1;
         inputField.Interactable = false;
         inputField.Owner.SetActive(false);
         inputField.Text = MatchPlayer.Instance?.FullName ?? "";
@@ -98,5 +109,18 @@ public sealed partial class ProfileWindowController
         {
             controls.Interactable = true;
         }
+    }
+
+    /// <summary>A press outside that ends the typing (the entry lets go of it first, in the same frame) only ends it.</summary>
+    public void Outside_Pressed() => pressEndedEdit = Editing || (Engine.HasCurrent && editEndedFrame == Engine.Clock.FrameCount);
+
+    public void Outside_Click()
+    {
+        if (pressEndedEdit)
+        {
+            pressEndedEdit = false;
+            return;
+        }
+        Close_Click();
     }
 }

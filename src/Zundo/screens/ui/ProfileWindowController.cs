@@ -80,7 +80,8 @@ public sealed partial class ProfileWindowController : PopUpsController
         UiKit.Button(c, "Close", "OK", new Vector2(ButtonsX[2], ButtonsY), "green", "small", ButtonWidth).ClickEvent += w.Close_Click;
         var outside = w.Owner.AddComponent<OutsideClick>();
         outside.panel = p;
-        outside.Clicked = w.Close_Click;
+        outside.Clicked = w.Outside_Click;
+        outside.Pressed = w.Outside_Pressed;
         return w;
     }
 
@@ -94,7 +95,8 @@ public sealed partial class ProfileWindowController : PopUpsController
 
     static void BuildStats(ProfileWindowController w, RectTransform c)
     {
-        (string Caption, string Icon)[] stats = { ("Level", "icon_trophy"), ("Stars", "icon_star_filled"), ("Coins", "icon_coin") };
+        // the first counts the levels passed, so a new player reads 0 under "Passed", not "Level 0"
+        (string Caption, string Icon)[] stats = { ("Passed", "icon_trophy"), ("Stars", "icon_star_filled"), ("Coins", "icon_coin") };
         var values = new UiText[stats.Length];
         for (int i = 0; i < stats.Length; i++)
         {

@@ -13,8 +13,9 @@ public sealed class QuitWindowController : PopUpsController
     public static readonly Vector2 QuestionPosition = new(0, 60);
     public static readonly Vector2 QuestionBox = new(700, 160);
     public const float QuestionFontSize = 60;
-    public static readonly Vector2 NoPosition = new(-190, -170);
-    public static readonly Vector2 YesPosition = new(190, -170);
+    // every question of the game answers Yes on the left, No on the right
+    public static readonly Vector2 YesPosition = new(-190, -170);
+    public static readonly Vector2 NoPosition = new(190, -170);
 
     public static QuitWindowController Create(RectTransform? parent)
     {

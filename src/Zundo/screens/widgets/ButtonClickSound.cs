@@ -2,7 +2,10 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>Makes its button click: its own clip when set, otherwise the sound manager's button click.</summary>
+/// <summary>
+/// Makes its button (or on/off button) click: its own clip when set, otherwise the sound manager's button
+/// click. It clicks after the press's own handlers, so switching the sound on is heard and off is not.
+/// </summary>
 public sealed class ButtonClickSound : Component
 {
     public string? clickSound;
@@ -18,6 +21,11 @@ public sealed class ButtonClickSound : Component
             b.ClickEvent -= ClickSound;
             b.ClickEvent += ClickSound;
         }
+        else if (GetComponent<ToggleButton>() is { } toggle)
+        {
+            toggle.clickEvent -= ClickSound;
+            toggle.clickEvent += ClickSound;
+        }
     }
 
     protected override void OnDestroy()
@@ -25,6 +33,10 @@ public sealed class ButtonClickSound : Component
         if (b != null)
         {
             b.ClickEvent -= ClickSound;
+        }
+        if (GetComponent<ToggleButton>() is { } toggle)
+        {
+            toggle.clickEvent -= ClickSound;
         }
     }
 

@@ -107,6 +107,45 @@ public class WidgetTests
         Assert.Null(ui.Ui.Focused);
     }
 
+    // after "Ann": what the next input does with everything selected, and without
+    [Theory]
+    [InlineData(true, Key.None, "Kim", "Kim")]
+    [InlineData(true, Key.Backspace, "", "")]
+    [InlineData(true, Key.Delete, "", "")]
+    [InlineData(false, Key.None, "Kim", "AnnKi")]
+    [InlineData(false, Key.Backspace, "", "An")]
+    public void Select_all_in_an_input_field_lets_typing_replace_the_text_and_backspace_clear_it(bool selectAll, Key key, string typed, string result)
+    {
+        using var ui = new UiFixture();
+        var box = ui.Box("field", Vector2.Zero, new Vector2(400, 80));
+        var field = box.Owner.AddComponent<UiInputField>();
+        field.TextComponent = Ui.Text("text", box.RectTransform!, "");
+        var mark = Ui.Image("mark", box.RectTransform!, null, Vector2.Zero);
+        field.SelectionHighlight = mark;
+        field.MaxLength = 5;
+        ui.Host.Step();
+        ui.Click(Vector2.Zero);
+        ui.Engine.Keyboard.Type("Ann");
+        ui.Host.Step();
+        if (selectAll)
+        {
+            ui.Engine.Keyboard.Press(Key.SelectAll);
+            ui.Host.Step();
+            Assert.True(field.AllSelected);
+            Assert.True(mark.Enabled);
+            Assert.InRange(mark.RectTransform!.SizeDelta.X, 1f, 400f);
+        }
+        if (key != Key.None)
+        {
+            ui.Engine.Keyboard.Press(key);
+        }
+        ui.Engine.Keyboard.Type(typed);
+        ui.Host.Step();
+        Assert.Equal(result, field.Text);
+        Assert.False(field.AllSelected);
+        Assert.False(mark.Enabled);
+    }
+
     [Fact]
     public void The_wheel_goes_to_the_scroll_view_under_the_mouse()
     {

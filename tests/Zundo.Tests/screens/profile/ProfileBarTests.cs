@@ -18,22 +18,39 @@ public class ProfileBarTests
     }
 
     [Fact]
-    public void The_bar_shows_the_name_full_lives_or_the_countdown_and_the_coins()
+    public void The_bar_shows_the_name_and_follows_it()
     {
         var (host, bar) = OpenMap();
         using (host)
         {
             var player = MatchPlayer.Instance!;
             Assert.Equal(player.FullName, bar.playerName!.Text);
-            Assert.Equal(LifeGUIController.FullText, bar.lifes!.timerText!.Text);
-            player.SetLifesCount(player.maxLifesCount - 1);
+            player.SetFullName("Dana");
+            Assert.Equal("Dana", bar.playerName.Text);
+        }
+    }
+
+    // the refill runs below 3 lives, one life every 20 minutes: above that nothing counts down
+    [Theory]
+    [InlineData(5, "Full")]
+    [InlineData(4, "Full")]
+    [InlineData(3, "Full")]
+    [InlineData(2, "19:59")]
+    [InlineData(0, "19:59")]
+    public void The_lives_read_full_where_the_refill_stops_and_count_down_below(int lives, string shown)
+    {
+        var (host, bar) = OpenMap();
+        using (host)
+        {
+            var player = MatchPlayer.Instance!;
+            player.SetLifesCount(lives);
+            host.WallClock.Advance(TimeSpan.FromSeconds(1));
             host.Step(2);
-            Assert.Matches(@"^\d\d:\d\d$", bar.lifes.timerText.Text);
+            Assert.Equal(shown, bar.lifes!.timerText!.Text);
+            Assert.Equal(lives < 3, LifeIncTimer.Instance!.IsWork);
             player.SetLifesCount(player.maxLifesCount);
             host.Step(2);
             Assert.Equal(LifeGUIController.FullText, bar.lifes.timerText.Text);
-            player.SetFullName("Dana");
-            Assert.Equal("Dana", bar.playerName.Text);
         }
     }
 

@@ -145,4 +145,29 @@ public class ProfileWindowTests
         Assert.True(w.changeButton.Owner.ActiveSelf);
         Assert.True(w.changeButton.IsInteractable);
     }
+
+    [Fact]
+    public void A_press_outside_while_typing_keeps_the_name_and_the_window_and_the_next_one_closes_it()
+    {
+        using var f = new GameFixture();
+        var w = Open(f, Gui.ShowProfile);
+        w.Change_Click();
+        w.inputField!.Text = "Kim";
+        void PressOutside()
+        {
+            var at = UiFixture.Screen(new System.Numerics.Vector2(0, -900));
+            f.Host.Engine.Input.Feed(0, at, true);
+            f.Host.Step();
+            f.Host.Engine.Input.Feed(0, at, false);
+            f.Host.Step();
+        }
+        PressOutside();
+        Assert.False(w.Editing);
+        Assert.Equal("Kim", MatchPlayer.Instance!.FullName);
+        f.Host.StepSeconds(0.6f);
+        Assert.True(w.IsVisible);
+        PressOutside();
+        f.Host.StepSeconds(0.6f);
+        Assert.DoesNotContain(w, Gui.PopupsList);
+    }
 }

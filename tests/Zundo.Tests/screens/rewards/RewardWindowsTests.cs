@@ -114,6 +114,24 @@ public class RewardWindowsTests
         Assert.True(w.IsDestroyed);
     }
 
+    [Fact]
+    public void The_daily_reward_waits_until_the_window_the_player_opened_has_closed()
+    {
+        var data = new RewardsData
+        {
+            dailyReward = new DailyRewardData { startFromZeroDayReward = true, rewards = { RewardsFixture.Coins(50) } },
+        };
+        using var f = new RewardsFixture(data);
+        f.OpenMap();
+        f.Host.StepSeconds(0.5f);
+        var profile = MatchGUIController.Instance!.ShowProfile()!;
+        f.Host.StepSeconds(2f);
+        Assert.Null(f.Window<DailyRewardPU>());
+        profile.Close_Click();
+        f.Host.StepSeconds(1f);
+        Assert.NotNull(f.Window<DailyRewardPU>());
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]

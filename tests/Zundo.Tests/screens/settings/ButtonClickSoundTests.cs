@@ -32,4 +32,24 @@ public class ButtonClickSoundTests
         Assert.NotEmpty(menu);
         Assert.All(menu, b => Assert.Equal(0, Clicks(b)));
     }
+
+    [Fact]
+    public void The_sound_switches_and_the_booster_tiles_click_once_per_press()
+    {
+        using var host = new HeadlessHost(seed: 11);
+        MatchBoard.showMission = true;
+        ZundoGame.Start(host.Engine, new GameOptions { Level = 1 });
+        host.Step(30);
+        var gui = MatchGUIController.Instance!;
+        var mission = gui.PopupsList.OfType<MissionWindowController>().Single();
+        var settings = gui.ShowSettings()!;
+        host.StepSeconds(0.6f);
+        var toggles = new List<ToggleButton>();
+        settings.Owner.GetComponentsInChildren(toggles);
+        Assert.Equal(2, toggles.Count);
+        Assert.All(toggles, t => Assert.Equal(1, t.clickEvent!.GetInvocationList().Count(d => d.Target is ButtonClickSound)));
+        var tiles = Buttons(mission.BoostersParent!.Owner).Where(b => b.Owner.ActiveInHierarchy).ToList();
+        Assert.Contains(tiles, b => b.Owner.Name == "BoosterTile");
+        Assert.All(tiles, b => Assert.Equal(1, Clicks(b)));
+    }
 }

@@ -5,7 +5,7 @@ namespace Zundo.Desktop;
 
 /// <summary>
 /// The game's fonts in Raylib: Inter SemiBold for running text and Inter Bold for titles, rasterised
-/// once at <see cref="AtlasSize"/> pixels with mipmaps and drawn scaled, so they stay crisp from small
+/// once at <see cref="AtlasSize"/> pixels with mipmaps (made with the glyphs, off the window's thread) and drawn scaled, so they stay crisp from small
 /// labels on a small window to titles on a large one. When the font files cannot be had, one log line
 /// says why and Raylib's built-in font stands in.
 /// </summary>
@@ -93,6 +93,9 @@ public sealed class RaylibFonts : IFonts
             Raylib.UnloadImage(font.Glyphs[i].Image);
             font.Glyphs[i].Image = Raylib.ImageFromImage(atlas, font.Recs[i]);
         }
+        // mipmaps keep small text smooth instead of shimmering when a 96 px atlas is drawn far smaller;
+        // made here rather than by the GL, whose first mipmap pass cost a tenth of a second under a software renderer
+        Raylib.ImageMipmaps(&atlas);
         return new Glyphs(font, atlas, true);
     }
 
@@ -115,8 +118,10 @@ public sealed class RaylibFonts : IFonts
         {
             return null;
         }
-        // mipmaps keep small text smooth instead of shimmering when a 96 px atlas is drawn far smaller
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        if (font.Texture.Mipmaps <= 1)
+        {
+            Raylib.GenTextureMipmaps(ref font.Texture);
+        }
         Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         resources.Add("font " + name, () => Raylib.UnloadFont(font));
         return new FontFace(font, 0f);

@@ -13,7 +13,7 @@ public static class ZundoGame
         if (engine.Scenes.PicturesAhead != null)
         {
             // the first screen's pictures decode while the game data is read
-            engine.Scenes.ReadyAhead(engine.Assets, options.Level != null ? GamePictures : MapPictures(engine.Assets));
+            engine.Scenes.ReadyAhead(engine.Assets, options.Level != null ? GamePictures : FirstMapPictures(engine.Assets));
         }
         var data = GameData.Load(engine.Assets);
         session.Data = data;
@@ -145,6 +145,20 @@ public static class ZundoGame
     }
 
     static readonly string[] GamePictures = ["backgrounds/game_1", "backgrounds/game_2", "backgrounds/game_3", "backgrounds/game_4", "board/cell_highlight", "board/selection_glow"];
+
+    /// <summary>
+    /// The map's pictures and the backgrounds of the title and the main menu over it (the menu picks one
+    /// of them at random), which the first frame draws too; the game screen loads these backgrounds anyway.
+    /// </summary>
+    static List<string> FirstMapPictures(IAssets assets)
+    {
+        var list = MapPictures(assets);
+        for (int i = 1; i <= MainMenu.BackgroundCount; i++)
+        {
+            list.Add(MainMenu.BackgroundPrefix + i);
+        }
+        return list;
+    }
 
     static List<string> MapPictures(IAssets assets)
     {

@@ -15,7 +15,7 @@ public static class ZundoGame
             // the first screen's pictures decode while the game data is read
             engine.Scenes.ReadyAhead(engine.Assets, options.Level != null ? GamePictures : FirstMapPictures(engine.Assets));
         }
-        var data = GameData.Load(engine.Assets);
+        var data = options.DataLoad?.Finish() ?? GameData.Load(engine.Assets);
         session.Data = data;
         VictoryWindowController.TestKeys = options.TestKeys;
         MatchGUIController.ShowStories = options.Stories;

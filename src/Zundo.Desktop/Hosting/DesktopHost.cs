@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
     int lastWidth;
     int lastHeight;
     StartupTimes startup;
+    GameDataLoad? dataLoad;
 
     DesktopHost(DesktopOptions options, IFrameObserver? observer)
     {
@@ -103,8 +104,9 @@ public sealed class DesktopHost : IDisposable
         NativeHeap.GiveBackLargeBlocks();
         // Raylib prints on standard output; its warnings (no audio device...) are logged by the game itself
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
-        // decoding and rasterising need no window: they run while it opens
+        // decoding, rasterising and reading the game data need no window: they run while it opens
         var rasterizing = RaylibFonts.Rasterize();
+        dataLoad = GameDataLoad.Start(assets);
         var textures = new TextureCache(assets, log, resources);
         textures.DecodeEarlyPages();
         OpenWindow();
@@ -204,7 +206,7 @@ public sealed class DesktopHost : IDisposable
     int Loop()
     {
         var engine = this.engine!;
-        var autoPlayer = ZundoGame.Start(engine, options.ToGameOptions(LogPath));
+        var autoPlayer = ZundoGame.Start(engine, options.ToGameOptions(LogPath, dataLoad));
         startup.Data = StartupTimes.SinceProcessStart();
         bool screenshot = options.Screenshot != null;
         var fatal = SceneLoader.Data?.Fatal;

@@ -37,6 +37,7 @@ public sealed class DesktopHost : IDisposable
     int lastHeight;
     StartupTimes startup;
     GameDataLoad? dataLoad;
+    StartupWarmer? warmer;
 
     DesktopHost(DesktopOptions options, IFrameObserver? observer)
     {
@@ -104,12 +105,17 @@ public sealed class DesktopHost : IDisposable
         NativeHeap.GiveBackLargeBlocks();
         // Raylib prints on standard output; its warnings (no audio device...) are logged by the game itself
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
-        // decoding, rasterising and reading the game data need no window: they run while it opens
+        // rasterising, reading the game data and warming the code of the first screen need no window: they run while it opens
         var rasterizing = RaylibFonts.Rasterize();
         dataLoad = GameDataLoad.Start(assets);
+        var gameOptions = options.ToGameOptions();
+        // a benchmark's frames are measured from the start: nothing else runs beside them
+        warmer = observer == null ? StartupWarmer.Start(assets.Root, gameOptions, seed) : null;
         var textures = new TextureCache(assets, log, resources);
         textures.DecodeEarlyPages();
         OpenWindow();
+        // started once the window is open: decoded alongside, they would slow its opening more than they gain
+        textures.DecodeAhead(assets, ZundoGame.FirstPictures(assets, gameOptions));
         startup.Window = StartupTimes.SinceProcessStart();
         var fonts = RaylibFonts.Load(log, resources, rasterizing);
         renderer = new RaylibRenderer(textures, fonts);
@@ -208,6 +214,7 @@ public sealed class DesktopHost : IDisposable
         var engine = this.engine!;
         var autoPlayer = ZundoGame.Start(engine, options.ToGameOptions(LogPath, dataLoad));
         startup.Data = StartupTimes.SinceProcessStart();
+        warmer?.Stop();
         bool screenshot = options.Screenshot != null;
         var fatal = SceneLoader.Data?.Fatal;
         if (fatal != null && (screenshot || observer != null))
@@ -267,6 +274,10 @@ public sealed class DesktopHost : IDisposable
         startup.FirstFrame = StartupTimes.SinceProcessStart();
         var line = startup.Describe();
         log.Log(line);
+        if (warmer?.Failure is { } failure)
+        {
+            log.Log("the start-up warm-up stopped early: " + failure);
+        }
         if (options.ProbeStartup)
         {
             Console.WriteLine(line);

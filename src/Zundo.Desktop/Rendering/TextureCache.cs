@@ -69,6 +69,20 @@ public sealed class TextureCache
         }
     }
 
+    /// <summary>As the other overload, for pictures named; names without a picture are passed over.</summary>
+    public void DecodeAhead(IAssets assets, IReadOnlyList<string> names)
+    {
+        var pictures = new List<Picture>(names.Count);
+        foreach (var name in names)
+        {
+            if (assets.GetPicture(name) is { } picture)
+            {
+                pictures.Add(picture);
+            }
+        }
+        DecodeAhead(pictures);
+    }
+
     /// <summary>Starts decoding the files (or atlas pages) of pictures not loaded yet; each is uploaded when first warmed or drawn.</summary>
     public void DecodeAhead(IReadOnlyList<Picture> pictures)
     {

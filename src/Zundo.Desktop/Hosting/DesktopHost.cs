@@ -111,9 +111,15 @@ public sealed class DesktopHost : IDisposable
         var gameOptions = options.ToGameOptions();
         // a benchmark's frames are measured from the start: nothing else runs beside them
         warmer = observer == null ? StartupWarmer.Start(assets.Root, gameOptions, seed) : null;
-        var textures = new TextureCache(assets, log, resources);
-        textures.DecodeEarlyPages();
+        var indexing = Task.Run(() =>
+        {
+            // reading the atlas index is the only wait before the decoding starts
+            var cache = new TextureCache(assets, log, resources);
+            cache.DecodeEarlyPages();
+            return cache;
+        });
         OpenWindow();
+        var textures = indexing.GetAwaiter().GetResult();
         // started once the window is open: decoded alongside, they would slow its opening more than they gain
         textures.DecodeAhead(assets, ZundoGame.FirstPictures(assets, gameOptions));
         startup.Window = StartupTimes.SinceProcessStart();

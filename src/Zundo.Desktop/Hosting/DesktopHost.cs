@@ -38,6 +38,7 @@ public sealed class DesktopHost : IDisposable
     StartupTimes startup;
     GameDataLoad? dataLoad;
     StartupWarmer? warmer;
+    IReadOnlyList<string> firstPictures = [];
 
     DesktopHost(DesktopOptions options, IFrameObserver? observer)
     {
@@ -121,7 +122,8 @@ public sealed class DesktopHost : IDisposable
         OpenWindow();
         var textures = indexing.GetAwaiter().GetResult();
         // started once the window is open: decoded alongside, they would slow its opening more than they gain
-        textures.DecodeAhead(assets, ZundoGame.FirstPictures(assets, gameOptions));
+        firstPictures = ZundoGame.FirstPictures(assets, gameOptions);
+        textures.DecodeAhead(assets, firstPictures);
         startup.Window = StartupTimes.SinceProcessStart();
         var fonts = RaylibFonts.Load(log, resources, rasterizing);
         renderer = new RaylibRenderer(textures, fonts);
@@ -268,6 +270,10 @@ public sealed class DesktopHost : IDisposable
             if (frame == 1 && FirstFrameDrawn())
             {
                 return 0;
+            }
+            if (frame == 1)
+            {
+                renderer.Textures.DropUnused(firstPictures);
             }
         }
         // the error screen was closed: the game could not run

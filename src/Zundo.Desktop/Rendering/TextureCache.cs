@@ -128,6 +128,23 @@ public sealed class TextureCache
         }
     }
 
+    /// <summary>
+    /// Frees the files of these pictures that were decoded ahead but never uploaded (the first screen's spare
+    /// backgrounds), so they do not wait in memory on a screen that does not draw them; a later screen that
+    /// draws them decodes them again.
+    /// </summary>
+    public void DropUnused(IReadOnlyList<string> names)
+    {
+        foreach (var name in names)
+        {
+            if (decodingFiles.Remove(name, out var task))
+            {
+                // one still decoding is freed by its worker when done, so the frame does not wait for it
+                task.ContinueWith(static t => Raylib.UnloadImage(t.Result), TaskScheduler.Default);
+            }
+        }
+    }
+
     /// <summary>Times the texture changed between draws since <see cref="BeginFrame"/>: the batches the frame needs at least.</summary>
     public int TextureChanges { get; private set; }
 

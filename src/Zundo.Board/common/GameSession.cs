@@ -29,6 +29,9 @@ public sealed class GameSession
         return current;
     }
 
+    /// <summary>Leaves this thread without a game, as one that never began one (a worker done with its part).</summary>
+    public static void Leave() => current = null;
+
     public GameMode Mode { get; set; }
 
     /// <summary>The game definition in play.</summary>

@@ -15,11 +15,18 @@ public sealed class GameDataLoad
     {
         reading = Task.Run(() =>
         {
-            // the worker's own game, so nothing of the game's thread is touched
+            // the worker's own game, so nothing of the game's thread is touched; gone with the reading
             var session = GameSession.Begin();
-            session.HoldLog();
-            var data = GameData.Read(assets);
-            return (data, session.TakeHeldLog());
+            try
+            {
+                session.HoldLog();
+                var data = GameData.Read(assets);
+                return (data, session.TakeHeldLog());
+            }
+            finally
+            {
+                GameSession.Leave();
+            }
         });
     }
 

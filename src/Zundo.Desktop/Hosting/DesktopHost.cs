@@ -108,6 +108,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
         // rasterising, reading the game data and warming the code of the first screen need no window: they run while it opens
         var rasterizing = RaylibFonts.Rasterize();
+        MouseTaps.FindAhead();
         dataLoad = GameDataLoad.Start(assets);
         var gameOptions = options.ToGameOptions();
         // a benchmark's frames are measured from the start: nothing else runs beside them

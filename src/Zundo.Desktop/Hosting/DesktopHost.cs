@@ -109,6 +109,7 @@ public sealed class DesktopHost : IDisposable
         // rasterising, reading the game data and warming the code of the first screen need no window: they run while it opens
         var rasterizing = RaylibFonts.Rasterize();
         MouseTaps.FindAhead();
+        RaylibAudio.OpenDeviceAhead();
         dataLoad = GameDataLoad.Start(assets);
         var gameOptions = options.ToGameOptions();
         // a benchmark's frames are measured from the start: nothing else runs beside them
@@ -364,6 +365,7 @@ public sealed class DesktopHost : IDisposable
         {
             Raylib.CloseAudioDevice();
         }
+        RaylibAudio.CloseUnused();
         if (windowOpen)
         {
             Raylib.CloseWindow();

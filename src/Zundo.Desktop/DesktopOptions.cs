@@ -68,5 +68,5 @@ public sealed record DesktopOptions
     /// <summary>Bombs to set off by themselves ("shape+shape@row,column"); null for none.</summary>
     public string? Bombs { get; init; }
 
-    public GameOptions ToGameOptions(string? logPath = null) => new() { Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Booster = Booster, BoosterTap = BoosterTap, Bombs = Bombs, Open = Open, MapScroll = MapScroll, Window = Window, WindowAnim = WindowAnim, WindowPress = WindowPress, TestKeys = TestKeys, Stories = Stories };
+    public GameOptions ToGameOptions(string? logPath = null, GameDataLoad? dataLoad = null) => new() { DataLoad = dataLoad, Level = Level, Seed = Seed, Autoplay = Autoplay, LogPath = logPath, Booster = Booster, BoosterTap = BoosterTap, Bombs = Bombs, Open = Open, MapScroll = MapScroll, Window = Window, WindowAnim = WindowAnim, WindowPress = WindowPress, TestKeys = TestKeys, Stories = Stories };
 }

@@ -13,9 +13,9 @@ public static class ZundoGame
         if (engine.Scenes.PicturesAhead != null)
         {
             // the first screen's pictures decode while the game data is read
-            engine.Scenes.ReadyAhead(engine.Assets, options.Level != null ? GamePictures : MapPictures(engine.Assets));
+            engine.Scenes.ReadyAhead(engine.Assets, options.Level != null ? GamePictures : FirstMapPictures(MapScene.Data(engine.Assets)));
         }
-        var data = GameData.Load(engine.Assets);
+        var data = options.DataLoad?.Finish() ?? GameData.Load(engine.Assets);
         session.Data = data;
         VictoryWindowController.TestKeys = options.TestKeys;
         MatchGUIController.ShowStories = options.Stories;
@@ -136,7 +136,7 @@ public static class ZundoGame
         {
             engine.Clock.TimeScale = 1;
             MapScene.Build(data.Game);
-        }, () => engine.Scenes.Preload(assets, MapPictures(assets)));
+        }, () => engine.Scenes.Preload(assets, MapPictures(MapScene.Data(assets))));
         engine.Scenes.Register(SceneLoader.GameScene, "game", () =>
         {
             engine.Clock.TimeScale = 1;
@@ -146,10 +146,29 @@ public static class ZundoGame
 
     static readonly string[] GamePictures = ["backgrounds/game_1", "backgrounds/game_2", "backgrounds/game_3", "backgrounds/game_4", "board/cell_highlight", "board/selection_glow"];
 
-    static List<string> MapPictures(IAssets assets)
+    /// <summary>
+    /// The pictures the first screen of a start with these options draws: the level's, or the map's with
+    /// the backgrounds of the title and the main menu over it (the menu picks one of them at random; the
+    /// game screen loads these backgrounds anyway). A backend may start readying them before the game starts;
+    /// the map's file is then read without reporting its faults, which the game's own start reports.
+    /// </summary>
+    public static IReadOnlyList<string> FirstPictures(IAssets assets, GameOptions options) =>
+        options.Level != null ? GamePictures : FirstMapPictures(MapData.Load(assets));
+
+    static List<string> FirstMapPictures(MapData map)
+    {
+        var list = MapPictures(map);
+        for (int i = 1; i <= MainMenu.BackgroundCount; i++)
+        {
+            list.Add(MainMenu.BackgroundPrefix + i);
+        }
+        return list;
+    }
+
+    static List<string> MapPictures(MapData data)
     {
         var list = new List<string> { "map/level_active", "map/level_locked", "map/level_passed", "map/level_star", "map/avatar_pin" };
-        foreach (var s in MapScene.Data(assets).Sections)
+        foreach (var s in data.Sections)
         {
             list.Add(s.Picture);
         }

@@ -2,7 +2,10 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>The game's diagnostic lines, written to the platform's debug log; silent when no engine runs on this thread.</summary>
+/// <summary>
+/// The game's diagnostic lines, written to the platform's debug log; silent when no engine runs on this
+/// thread, unless the thread's game holds them for later (<see cref="GameSession.HoldLog"/>).
+/// </summary>
 public static class GameLog
 {
     public static void Log(string line)
@@ -10,6 +13,10 @@ public static class GameLog
         if (Engine.HasCurrent)
         {
             Engine.Current.Log.Log(line);
+        }
+        else
+        {
+            GameSession.Hold(line, false);
         }
     }
 
@@ -28,6 +35,10 @@ public static class GameLog
         if (Engine.HasCurrent)
         {
             Engine.Current.Log.Warn(line);
+        }
+        else
+        {
+            GameSession.Hold(line, true);
         }
     }
 }

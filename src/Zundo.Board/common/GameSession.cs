@@ -29,6 +29,9 @@ public sealed class GameSession
         return current;
     }
 
+    /// <summary>Leaves this thread without a game, as one that never began one (a worker done with its part).</summary>
+    public static void Leave() => current = null;
+
     public GameMode Mode { get; set; }
 
     /// <summary>The game definition in play.</summary>
@@ -88,6 +91,30 @@ public sealed class GameSession
             parts[typeof(T)] = part;
         }
         return (T)part;
+    }
+
+    List<(string Line, bool Warn)>? heldLog;
+
+    /// <summary>From now on this game keeps the lines logged on its thread while no engine runs there (a load on a worker thread).</summary>
+    public void HoldLog() => heldLog ??= new();
+
+    /// <summary>The lines kept since <see cref="HoldLog"/>, in order; keeping stops.</summary>
+    public List<(string Line, bool Warn)> TakeHeldLog()
+    {
+        var lines = heldLog ?? new();
+        heldLog = null;
+        return lines;
+    }
+
+    /// <summary>Keeps the line when this thread's game holds its log; false when nobody keeps it.</summary>
+    public static bool Hold(string line, bool warn)
+    {
+        if (current?.heldLog is not { } held)
+        {
+            return false;
+        }
+        held.Add((line, warn));
+        return true;
     }
 
     sealed class Slot<T> where T : class

@@ -37,6 +37,24 @@ public sealed class GameData
 
     public static GameData Load(IAssets assets)
     {
+        var data = Read(assets);
+        data.Publish();
+        return data;
+    }
+
+    /// <summary>Reports the problems found and makes the game definition this thread's; on the game's thread.</summary>
+    public void Publish()
+    {
+        foreach (var p in Problems)
+        {
+            GameLog.Warn(p);
+        }
+        GameConstructSet.Instance = Game;
+    }
+
+    /// <summary>Reads everything without reporting it or touching the game in play, so it may run on any thread.</summary>
+    public static GameData Read(IAssets assets)
+    {
         var problems = new List<string>();
         var levelErrors = new Dictionary<int, string>();
         var game = new GameConstructSet { Name = "game" };
@@ -67,11 +85,6 @@ public sealed class GameData
         {
             problems.Add(fatal);
         }
-        foreach (var p in problems)
-        {
-            GameLog.Warn(p);
-        }
-        GameConstructSet.Instance = game;
         return new GameData(game, problems, levelErrors, fatal);
     }
 

@@ -27,16 +27,44 @@ public sealed class RaylibAudio : IAudio
         this.resources = resources;
     }
 
-    /// <summary>Opens the audio device; without one the game gets <see cref="SilentAudio"/> and runs silent.</summary>
-    public static IAudio Open(IAssets assets, GameClock clock, ILog log, NativeResources resources)
+    static Task<(int Errors, bool Ready)>? opening;
+
+    /// <summary>
+    /// Starts opening the audio device on a worker: it needs no window, and finding (or not finding) a sound
+    /// server takes a while. <see cref="Open"/> then waits for it and reports as if it had opened the device.
+    /// </summary>
+    public static void OpenDeviceAhead() => opening ??= Task.Run(OpenDevice);
+
+    /// <summary>Closes a device opened ahead that no game took (the window did not open).</summary>
+    public static void CloseUnused()
+    {
+        if (opening is { } task)
+        {
+            opening = null;
+            if (task.GetAwaiter().GetResult().Ready)
+            {
+                Raylib.CloseAudioDevice();
+            }
+        }
+    }
+
+    static (int Errors, bool Ready) OpenDevice()
     {
         AlsaErrors.Capture();
         Raylib.InitAudioDevice();
-        if (AlsaErrors.Count > 0)
+        return (AlsaErrors.Count, Raylib.IsAudioDeviceReady());
+    }
+
+    /// <summary>Opens the audio device; without one the game gets <see cref="SilentAudio"/> and runs silent.</summary>
+    public static IAudio Open(IAssets assets, GameClock clock, ILog log, NativeResources resources)
+    {
+        var (errors, ready) = opening?.GetAwaiter().GetResult() ?? OpenDevice();
+        opening = null;
+        if (errors > 0)
         {
-            log.Log($"the sound library reported {AlsaErrors.Count} errors while opening the audio device");
+            log.Log($"the sound library reported {errors} errors while opening the audio device");
         }
-        if (!Raylib.IsAudioDeviceReady())
+        if (!ready)
         {
             log.Log("no audio device: the game runs silent");
             return new SilentAudio(assets, clock);

@@ -5,7 +5,7 @@ namespace Zundo.Desktop;
 
 /// <summary>
 /// The game's fonts in Raylib: Inter SemiBold for running text and Inter Bold for titles, rasterised
-/// once at <see cref="AtlasSize"/> pixels with mipmaps and drawn scaled, so they stay crisp from small
+/// once at <see cref="AtlasSize"/> pixels with mipmaps (made with the glyphs, off the window's thread) and drawn scaled, so they stay crisp from small
 /// labels on a small window to titles on a large one. When the font files cannot be had, one log line
 /// says why and Raylib's built-in font stands in.
 /// </summary>
@@ -26,16 +26,13 @@ public sealed class RaylibFonts : IFonts
     /// <summary>False when the built-in font stands in.</summary>
     public bool UsesGameFont { get; }
 
-    /// <summary>Starts reading and rasterising the faces on worker threads; needs no window.</summary>
+    /// <summary>Starts reading and rasterising the faces on worker threads; needs no window, and keeps the caller waiting for nothing.</summary>
     public static Rasterizing Rasterize()
     {
-        var files = InterFontFiles.Read(AppContext.BaseDirectory, [InterFontFiles.BodyFile, InterFontFiles.TitleFile], out var problem);
-        if (files == null)
-        {
-            return new Rasterizing(null, null, problem);
-        }
-        var codepoints = FontCodepoints.All();
-        return new Rasterizing(Task.Run(() => RasterizeFace(files[0], codepoints)), Task.Run(() => RasterizeFace(files[1], codepoints)), "");
+        var files = Task.Run(() => (Bytes: InterFontFiles.Read(AppContext.BaseDirectory, [InterFontFiles.BodyFile, InterFontFiles.TitleFile], out var problem), Problem: problem));
+        // each face on its own worker once the files are read
+        Task<Glyphs?> Face(int i) => files.ContinueWith(t => t.Result.Bytes is { } bytes ? RasterizeFace(bytes[i], FontCodepoints.All()) : (Glyphs?)null, TaskScheduler.Default);
+        return new Rasterizing(Face(0), Face(1), files.ContinueWith(t => t.Result.Problem, TaskScheduler.Default));
     }
 
     /// <summary>Loads the faces; call after the window is open. Their atlases are freed with the other native resources.</summary>
@@ -44,14 +41,14 @@ public sealed class RaylibFonts : IFonts
     /// <summary>As the other overload, with faces already being rasterised.</summary>
     public static RaylibFonts Load(ILog log, NativeResources resources, Rasterizing rasterizing)
     {
-        var problem = rasterizing.Problem;
-        if (rasterizing.Body is { } bodyTask && rasterizing.Title is { } titleTask)
+        var problem = rasterizing.Problem.Result;
+        if (rasterizing.Body.Result is { } bodyGlyphs && rasterizing.Title.Result is { } titleGlyphs)
         {
-            var body = LoadFace(bodyTask.Result, InterFontFiles.BodyFile, resources);
-            var title = body == null ? null : LoadFace(titleTask.Result, InterFontFiles.TitleFile, resources);
+            var body = LoadFace(bodyGlyphs, InterFontFiles.BodyFile, resources);
+            var title = body == null ? null : LoadFace(titleGlyphs, InterFontFiles.TitleFile, resources);
             if (body == null)
             {
-                titleTask.Result.Free();
+                titleGlyphs.Free();
             }
             if (body != null && title != null)
             {
@@ -93,6 +90,9 @@ public sealed class RaylibFonts : IFonts
             Raylib.UnloadImage(font.Glyphs[i].Image);
             font.Glyphs[i].Image = Raylib.ImageFromImage(atlas, font.Recs[i]);
         }
+        // mipmaps keep small text smooth instead of shimmering when a 96 px atlas is drawn far smaller;
+        // made here rather than by the GL, whose first mipmap pass cost a tenth of a second under a software renderer
+        Raylib.ImageMipmaps(&atlas);
         return new Glyphs(font, atlas, true);
     }
 
@@ -115,8 +115,10 @@ public sealed class RaylibFonts : IFonts
         {
             return null;
         }
-        // mipmaps keep small text smooth instead of shimmering when a 96 px atlas is drawn far smaller
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        if (font.Texture.Mipmaps <= 1)
+        {
+            Raylib.GenTextureMipmaps(ref font.Texture);
+        }
         Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         resources.Add("font " + name, () => Raylib.UnloadFont(font));
         return new FontFace(font, 0f);
@@ -136,6 +138,6 @@ public sealed class RaylibFonts : IFonts
         }
     }
 
-    /// <summary>Faces being rasterised, or the reason the font files could not be had.</summary>
-    public sealed record Rasterizing(Task<Glyphs>? Body, Task<Glyphs>? Title, string Problem);
+    /// <summary>Faces being rasterised (none when the font files could not be had), and the reason they could not ("" when they could).</summary>
+    public sealed record Rasterizing(Task<Glyphs?> Body, Task<Glyphs?> Title, Task<string> Problem);
 }

@@ -36,6 +36,9 @@ public sealed class DesktopHost : IDisposable
     int lastWidth;
     int lastHeight;
     StartupTimes startup;
+    GameDataLoad? dataLoad;
+    StartupWarmer? warmer;
+    IReadOnlyList<string> firstPictures = [];
 
     DesktopHost(DesktopOptions options, IFrameObserver? observer)
     {
@@ -103,12 +106,27 @@ public sealed class DesktopHost : IDisposable
         NativeHeap.GiveBackLargeBlocks();
         // Raylib prints on standard output; its warnings (no audio device...) are logged by the game itself
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
-        // decoding and rasterising need no window: they run while it opens
+        // rasterising, reading the game data and warming the code of the first screen need no window: they run while it opens
         var rasterizing = RaylibFonts.Rasterize();
-        var textures = new TextureCache(assets, log, resources);
-        textures.DecodeEarlyPages();
+        MouseTaps.FindAhead();
+        RaylibAudio.OpenDeviceAhead();
+        dataLoad = GameDataLoad.Start(assets);
+        var gameOptions = options.ToGameOptions();
+        // a benchmark's frames are measured from the start: nothing else runs beside them
+        warmer = observer == null ? StartupWarmer.Start(assets.Root, gameOptions, seed) : null;
+        var indexing = Task.Run(() =>
+        {
+            // reading the atlas index is the only wait before the decoding starts
+            var cache = new TextureCache(assets, log, resources);
+            cache.DecodeEarlyPages();
+            return cache;
+        });
         OpenWindow();
         startup.Window = StartupTimes.SinceProcessStart();
+        var textures = indexing.GetAwaiter().GetResult();
+        // started once the window is open: decoded alongside, they would slow its opening more than they gain
+        firstPictures = ZundoGame.FirstPictures(assets, gameOptions);
+        textures.DecodeAhead(assets, firstPictures);
         var fonts = RaylibFonts.Load(log, resources, rasterizing);
         renderer = new RaylibRenderer(textures, fonts);
         engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts)
@@ -204,8 +222,9 @@ public sealed class DesktopHost : IDisposable
     int Loop()
     {
         var engine = this.engine!;
-        var autoPlayer = ZundoGame.Start(engine, options.ToGameOptions(LogPath));
+        var autoPlayer = ZundoGame.Start(engine, options.ToGameOptions(LogPath, dataLoad));
         startup.Data = StartupTimes.SinceProcessStart();
+        warmer?.Stop();
         bool screenshot = options.Screenshot != null;
         var fatal = SceneLoader.Data?.Fatal;
         if (fatal != null && (screenshot || observer != null))
@@ -254,6 +273,10 @@ public sealed class DesktopHost : IDisposable
             {
                 return 0;
             }
+            if (frame == 1)
+            {
+                renderer.Textures.DropUnused(firstPictures);
+            }
         }
         // the error screen was closed: the game could not run
         return fatal != null ? 1 : 0;
@@ -265,6 +288,10 @@ public sealed class DesktopHost : IDisposable
         startup.FirstFrame = StartupTimes.SinceProcessStart();
         var line = startup.Describe();
         log.Log(line);
+        if (warmer?.Failure is { } failure)
+        {
+            log.Log("the start-up warm-up stopped early: " + failure);
+        }
         if (options.ProbeStartup)
         {
             Console.WriteLine(line);
@@ -338,6 +365,7 @@ public sealed class DesktopHost : IDisposable
         {
             Raylib.CloseAudioDevice();
         }
+        RaylibAudio.CloseUnused();
         if (windowOpen)
         {
             Raylib.CloseWindow();

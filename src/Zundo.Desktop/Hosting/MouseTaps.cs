@@ -16,11 +16,24 @@ public static unsafe class MouseTaps
 {
     static int presses;
     static nint previous;
+    static Task<(nint SetCallback, string? Problem)>? finding;
 
     public static bool Installed { get; private set; }
 
     /// <summary>Presses since the last call.</summary>
     public static int Take() => Interlocked.Exchange(ref presses, 0);
+
+    /// <summary>
+    /// Starts looking for the press hook on a worker: reading the library's symbol table needs no window, so
+    /// it may run while the window opens. Call once the library is loaded (after any Raylib call).
+    /// </summary>
+    public static void FindAhead()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            finding ??= Task.Run(Find);
+        }
+    }
 
     /// <summary>Hooks the window's button events; call once the window is open. Gives why not, or null.</summary>
     public static string? Install()
@@ -29,33 +42,44 @@ public static unsafe class MouseTaps
         {
             return null;
         }
+        var (setCallback, problem) = finding?.GetAwaiter().GetResult() ?? Find();
+        if (problem != null)
+        {
+            return problem;
+        }
+        var set = (delegate* unmanaged[Cdecl]<nint, nint, nint>)setCallback;
+        var window = (nint)Raylib.GetWindowHandle();
+        previous = set(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);
+        Installed = true;
+        return null;
+    }
+
+    // The address of the library's hook setter, or why it cannot be had.
+    static (nint SetCallback, string? Problem) Find()
+    {
         try
         {
             var file = LoadedPath("libraylib.so");
             if (file == null || !NativeLibrary.TryLoad(file, out var lib) || !NativeLibrary.TryGetExport(lib, "GetWindowHandle", out var exported))
             {
-                return "the window library was not found";
+                return (0, "the window library was not found");
             }
             // the press hook is internal to the library: find it from its symbol table, relative to an exported function
             var symbols = ElfSymbols(File.ReadAllBytes(file), "GetWindowHandle", "glfwSetMouseButtonCallback");
             if (symbols.Count < 2)
             {
-                return "the window library has no symbol table";
+                return (0, "the window library has no symbol table");
             }
             nint baseAddress = exported - (nint)symbols["GetWindowHandle"];
             if ((baseAddress & 0xFFF) != 0)
             {
-                return "the window library's symbols do not match its loaded code";
+                return (0, "the window library's symbols do not match its loaded code");
             }
-            var set = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(baseAddress + (nint)symbols["glfwSetMouseButtonCallback"]);
-            var window = (nint)Raylib.GetWindowHandle();
-            previous = set(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);
-            Installed = true;
-            return null;
+            return (baseAddress + (nint)symbols["glfwSetMouseButtonCallback"], null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or BadImageFormatException)
         {
-            return e.Message;
+            return (0, e.Message);
         }
     }
 

@@ -64,9 +64,23 @@ public sealed class TextureCache
             if (Array.IndexOf(EarlyGroups, atlases.PageGroups[i]) >= 0 && decoding[i] == null && File.Exists(path))
             {
                 // decoding touches no GL state, so it may run off the window's thread
-                decoding[i] = Task.Run(() => Raylib.LoadImage(path));
+                decoding[i] = Decode(path, atlases.PageGroups[i] == MipmappedGroup);
             }
         }
+    }
+
+    /// <summary>As the other overload, for pictures named; names without a picture are passed over.</summary>
+    public void DecodeAhead(IAssets assets, IReadOnlyList<string> names)
+    {
+        var pictures = new List<Picture>(names.Count);
+        foreach (var name in names)
+        {
+            if (assets.GetPicture(name) is { } picture)
+            {
+                pictures.Add(picture);
+            }
+        }
+        DecodeAhead(pictures);
     }
 
     /// <summary>Starts decoding the files (or atlas pages) of pictures not loaded yet; each is uploaded when first warmed or drawn.</summary>
@@ -85,13 +99,13 @@ public sealed class TextureCache
                 var pagePath = atlases.PageFiles[i];
                 if (pages[i] == null && !pageFailed[i] && decoding[i] == null && File.Exists(pagePath))
                 {
-                    decoding[i] = Task.Run(() => Raylib.LoadImage(pagePath));
+                    decoding[i] = Decode(pagePath, atlases.PageGroups[i] == MipmappedGroup);
                 }
                 continue;
             }
             if (assets.PicturePath(name) is { } path && File.Exists(path))
             {
-                decodingFiles[name] = Task.Run(() => Raylib.LoadImage(path));
+                decodingFiles[name] = Decode(path, true);
             }
         }
     }
@@ -110,6 +124,23 @@ public sealed class TextureCache
             {
                 decoding[i] = null;
                 Raylib.UnloadImage(task.Result);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Frees the files of these pictures that were decoded ahead but never uploaded (the first screen's spare
+    /// backgrounds), so they do not wait in memory on a screen that does not draw them; a later screen that
+    /// draws them decodes them again.
+    /// </summary>
+    public void DropUnused(IReadOnlyList<string> names)
+    {
+        foreach (var name in names)
+        {
+            if (decodingFiles.Remove(name, out var task))
+            {
+                // one still decoding is freed by its worker when done, so the frame does not wait for it
+                task.ContinueWith(static t => Raylib.UnloadImage(t.Result), TaskScheduler.Default);
             }
         }
     }
@@ -216,31 +247,35 @@ public sealed class TextureCache
         return pages[index];
     }
 
+    /// <summary>Decodes a picture file on a worker thread, with its mipmaps when it is to have them.</summary>
+    static Task<Image> Decode(string path, bool mipmaps) => Task.Run(() => DecodeNow(path, mipmaps));
+
+    // The mipmaps are made with the pixels rather than by the GL: under a software renderer the GL's
+    // first mipmap pass costs a tenth of a second, and here it may run off the window's thread.
+    static unsafe Image DecodeNow(string path, bool mipmaps)
+    {
+        var image = Raylib.LoadImage(path);
+        // mipmaps keep 128 px art smooth when the window shows it much smaller
+        if (mipmaps && image.Height < NoMipmapsFromHeight && Raylib.IsImageValid(image))
+        {
+            Raylib.ImageMipmaps(&image);
+        }
+        return image;
+    }
+
     Texture2D? LoadFile(string path, string what, bool mipmaps, Task<Image>? decoded = null)
     {
         Texture2D tex = default;
-        if (decoded != null)
+        var image = decoded != null ? decoded.Result : File.Exists(path) ? DecodeNow(path, mipmaps) : default;
+        if (Raylib.IsImageValid(image))
         {
-            var image = decoded.Result;
-            if (Raylib.IsImageValid(image))
-            {
-                tex = Raylib.LoadTextureFromImage(image);
-            }
-            Raylib.UnloadImage(image);
+            tex = Raylib.LoadTextureFromImage(image);
         }
-        else if (File.Exists(path))
-        {
-            tex = Raylib.LoadTexture(path);
-        }
+        Raylib.UnloadImage(image);
         if (!Raylib.IsTextureValid(tex))
         {
             log.Warn($"{what} could not be loaded from {path}");
             return null;
-        }
-        // mipmaps keep 128 px art smooth when the window shows it much smaller
-        if (mipmaps && tex.Height < NoMipmapsFromHeight)
-        {
-            Raylib.GenTextureMipmaps(ref tex);
         }
         Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);

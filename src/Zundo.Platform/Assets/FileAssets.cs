@@ -40,20 +40,24 @@ public sealed class FileAssets : IAssets
         return null;
     }
 
+    /// <summary>The picture of that name, one object per name; may be asked from several threads (the data loads on a worker at start).</summary>
     public Picture? GetPicture(string name)
     {
-        if (pictures.TryGetValue(name, out var known))
+        lock (pictures)
         {
-            return known;
+            if (pictures.TryGetValue(name, out var known))
+            {
+                return known;
+            }
+            Picture? pic = null;
+            var path = PicturePath(name);
+            if (path != null && TryReadPngSize(path, out int w, out int h))
+            {
+                pic = new Picture(name, w, h);
+            }
+            pictures[name] = pic;
+            return pic;
         }
-        Picture? pic = null;
-        var path = PicturePath(name);
-        if (path != null && TryReadPngSize(path, out int w, out int h))
-        {
-            pic = new Picture(name, w, h);
-        }
-        pictures[name] = pic;
-        return pic;
     }
 
     public bool HasPicture(string name) => GetPicture(name) != null;

@@ -47,13 +47,14 @@ public sealed class MemoryLog : ILog
     public bool Contains(string fragment) => lines.Exists(l => l.Contains(fragment, StringComparison.Ordinal));
 }
 
-/// <summary>Writes lines to a log file; warnings, and every line when verbose, also go to standard error.</summary>
+/// <summary>Writes lines to a log file; warnings, and every line when verbose, also go to standard error. Lines may come from several threads.</summary>
 public sealed class TextLog : ILog, IDisposable
 {
     readonly TextWriter? file;
     readonly bool toStderr;
     readonly bool verbose;
     readonly TextWriter? echo;
+    readonly Lock gate = new();
 
     /// <param name="toStderr">Warnings reach standard error.</param>
     /// <param name="verbose">Every line reaches standard error, not only warnings.</param>
@@ -87,11 +88,14 @@ public sealed class TextLog : ILog, IDisposable
 
     void Write(string line, bool shown)
     {
-        if (toStderr && shown)
+        lock (gate)
         {
-            (this.echo ?? Console.Error).WriteLine(line);
+            if (toStderr && shown)
+            {
+                (this.echo ?? Console.Error).WriteLine(line);
+            }
+            file?.WriteLine(line);
         }
-        file?.WriteLine(line);
     }
 
     public void Dispose() => file?.Dispose();

@@ -42,4 +42,7 @@ public sealed class GameOptions
 
     /// <summary>Where the log file is, for the error screen; null when there is none.</summary>
     public string? LogPath { get; init; }
+
+    /// <summary>The game data already being read (the desktop starts it before its window opens); null reads it at start.</summary>
+    public GameDataLoad? DataLoad { get; init; }
 }

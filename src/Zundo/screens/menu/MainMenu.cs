@@ -6,6 +6,11 @@ namespace Zundo;
 /// <summary>Builds the main menu that survives screen changes (once), with its buttons and the privacy notice.</summary>
 public static class MainMenu
 {
+    /// <summary>The menu's backgrounds are these pictures numbered 1 to <see cref="BackgroundCount"/>, those of the game screen.</summary>
+    public const string BackgroundPrefix = "backgrounds/game_";
+
+    public const int BackgroundCount = 4;
+
     public const string PrivacyText = "We keep your progress on this device only. We collect no personal data. Read the full privacy policy on our web page.";
 
     public static mainmenucontroller? Ensure(World world)
@@ -26,9 +31,9 @@ public static class MainMenu
         cover.source = bg;
         var menu = menuRt.Owner.AddComponent<mainmenucontroller>();
         menu.img = bg;
-        for (int i = 1; i <= 4; i++)
+        for (int i = 1; i <= BackgroundCount; i++)
         {
-            menu.backgrounds.Add(assets.GetPicture("backgrounds/game_" + i));
+            menu.backgrounds.Add(assets.GetPicture(BackgroundPrefix + i));
         }
         UiKit.Icon(menuRt, "Logo", UiKit.Pic("title_zundo"), new Vector2(0, 520), new Vector2(860, 358));
         UiKit.Button(menuRt, "Play", "Play", new Vector2(0, 60), "green", "wide", 600).Quiet().ClickEvent += menu.OnPlayclick;

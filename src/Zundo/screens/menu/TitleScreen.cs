@@ -12,7 +12,7 @@ public static class TitleScreen
         var root = Ui.Node("Title", canvas.RectTransform!).Stretch();
         var title = root.Owner.AddComponent<TitleScreenBehavior>();
         title.fader = root.Owner.AddComponent<UiGroup>();
-        var picture = Engine.Current.Assets.GetPicture("backgrounds/game_3");
+        var picture = Engine.Current.Assets.GetPicture(MainMenu.BackgroundPrefix + 3);
         var cover = WindowCover.Build(root, picture);
         title.childs.Add(cover.Owner);
         var overlay = Ui.Node("Overlay", root).Stretch();

@@ -1,0 +1,23 @@
+using Zundo.Platform;
+
+namespace Zundo.Tests;
+
+public class RunReuseTests
+{
+    static readonly string Root = FileAssets.FindRoot()!;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(16)]
+    [InlineData(26)]
+    public void Runs_after_other_runs_of_one_simulator_end_as_they_do_on_a_fresh_one(int levelIndex)
+    {
+        var reused = new LevelSimulator(new FileAssets(Root));
+        reused.Run(levelIndex + 1, 7);
+        for (ulong seed = 1; seed <= 3; seed++)
+        {
+            var fresh = new LevelSimulator(new FileAssets(Root)).Run(levelIndex, seed);
+            Assert.Equal(fresh, reused.Run(levelIndex, seed));
+        }
+    }
+}

@@ -110,8 +110,10 @@ public sealed class AutoPlayer : Component, IUpdatable
         bool resting = board.MbState == MatchBoardState.Iddle
             || (instant && board.MbState == MatchBoardState.Waiting && board.HintShowing);
         var hints = board.EstimateGroups;
-        var clickBomb = resting ? FirstClickBomb(board.CurrentGrid) : null;
-        if (!resting || (clickBomb == null && hints is not { Length: > 0 }))
+        // with a hint to play, the click bomb is looked for once the thinking is over, not on every frame of it
+        bool hinted = hints is { Length: > 0 };
+        var clickBomb = resting && !hinted ? FirstClickBomb(board.CurrentGrid) : null;
+        if (!resting || (clickBomb == null && !hinted))
         {
             restingSince = float.NaN;
             return;
@@ -126,6 +128,7 @@ public sealed class AutoPlayer : Component, IUpdatable
             return;
         }
         restingSince = float.NaN;
+        clickBomb ??= FirstClickBomb(board.CurrentGrid);
         hints?.CancelTweens();
         if (boosterPolicy?.Invoke(board) == true)
         {

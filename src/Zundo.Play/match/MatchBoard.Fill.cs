@@ -12,7 +12,11 @@ public sealed partial class MatchBoard
     {
         if (grid.FillPaths.Update(grid))
         {
-            ComputeFillPaths(grid);
+            var memo = FillPathMemo.Current;
+            if (!memo.TryApply(grid))
+            {
+                memo.Compute(grid);
+            }
         }
     }
 

@@ -8,6 +8,7 @@ public class RunReuseTests
 
     [Theory]
     [InlineData(0)]
+    [InlineData(3)]
     [InlineData(16)]
     [InlineData(26)]
     public void Runs_after_other_runs_of_one_simulator_end_as_they_do_on_a_fresh_one(int levelIndex)

@@ -21,4 +21,12 @@ public class RunReuseTests
             Assert.Equal(fresh, reused.Run(levelIndex, seed));
         }
     }
+
+    [Fact]
+    public void The_figures_do_not_depend_on_the_number_of_threads()
+    {
+        static List<LevelStats> On(int threads) =>
+            [.. SimulationRun.Simulate(() => new FileAssets(Root), [0, 16], 3, 5, threads).Select(s => s with { StuckRuns = null })];
+        Assert.Equal(On(1), On(3));
+    }
 }

@@ -79,8 +79,8 @@ public sealed class AutoPlayer : Component, IUpdatable
         {
             return;
         }
-        var gui = MatchGUIController.Instance;
-        if (StoryPage.NextIfShown())
+        var gui = windows;
+        if (StoryPage.NextIfShown(gui))
         {
             return;
         }

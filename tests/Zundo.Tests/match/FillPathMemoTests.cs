@@ -8,17 +8,7 @@ public class FillPathMemoTests
         {
             return ObstaclePicture.Board(ObstaclePicture.Level(["ABCD", "BCDA", "C#AB", "DABC"], ["....", ".s..", "....", "..x."]));
         }
-        var level = BoardPicture.Level("A#BC", "BCAD");
-        var board = new PBoard(2, 4);
-        board[0, 2] = DirMather.Left;
-        board[0, 3] = DirMather.Left;
-        board[1, 1] = DirMather.Right;
-        board[1, 2] = DirMather.Left;
-        board[1, 3] = DirMather.Top;
-        level.boardJS = board.ToJson();
-        level.spawnCells!.Add(new CellData(0, 0, 0));
-        level.spawnCells.Add(new CellData(0, 1, 0));
-        return new BoardFixture(level);
+        return new BoardFixture(FillTests.HoleAndLoopLevel());
     }
 
     static List<GridCell>?[] TakePaths(MatchGrid grid)

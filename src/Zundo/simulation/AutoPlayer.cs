@@ -103,12 +103,17 @@ public sealed class AutoPlayer : Component, IUpdatable
             win.CheckResult();
             return;
         }
-        if (!board.canPlay || win.Result != GameResult.None || board.CurrentGrid == null || !board.CurrentGrid.NoPhys())
+        if (!board.canPlay || win.Result != GameResult.None || board.CurrentGrid == null)
         {
             return;
         }
         bool resting = board.MbState == MatchBoardState.Iddle
             || (instant && board.MbState == MatchBoardState.Waiting && board.HintShowing);
+        // a board that is not resting only clears the thinking, so whether its pieces move matters only once it was thinking
+        if ((!resting && float.IsNaN(restingSince)) || !board.CurrentGrid.NoPhys())
+        {
+            return;
+        }
         var hints = board.EstimateGroups;
         // with a hint to play, the click bomb is looked for once the thinking is over, not on every frame of it
         bool hinted = hints is { Length: > 0 };

@@ -36,6 +36,12 @@ public sealed class FillPathKey
         return changed;
     }
 
+    /// <summary>The key taken last, to be kept beside the paths computed from it.</summary>
+    public int[] Snapshot() => (int[])state.Clone();
+
+    /// <summary>True when the key taken last equals <paramref name="other"/>.</summary>
+    public bool Matches(int[] other) => valid && state.AsSpan().SequenceEqual(other);
+
     /// <summary>Forgets the key, so the next fill pass computes the paths again.</summary>
     public void Invalidate() => valid = false;
 

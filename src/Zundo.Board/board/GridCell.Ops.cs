@@ -182,7 +182,15 @@ public partial class GridCell
         var m = Match;
         if (m != null)
         {
-            m.CancellTweensAndSequences();
+            // the piece is as a rule the dynamic object, whose tweens went just above
+            if (ReferenceEquals(m, obj))
+            {
+                m.CancelSequencesAfterTweens();
+            }
+            else
+            {
+                m.CancellTweensAndSequences();
+            }
             m.ResetTween();
         }
     }

@@ -53,11 +53,17 @@ public partial class GridObject : Component
     /// <summary>Takes one hit; the base has nothing to lose.</summary>
     public virtual void Hit(GridCell? gCell, Action? completeCallBack) => completeCallBack?.Invoke();
 
-    public virtual void CancellTweensAndSequences()
+    public virtual void CancellTweensAndSequences() => BreakSequences(true);
+
+    /// <param name="tweens">False when the object's tweens were cancelled just before and nothing could start one since.</param>
+    protected void BreakSequences(bool tweens)
     {
         collectSequence?.Break();
         hitDestroySeq?.Break();
-        SimpleTween.Cancel(Owner, false);
+        if (tweens)
+        {
+            SimpleTween.Cancel(Owner, false);
+        }
         // a broken flight never counts; the board must not wait for it
         EndFlight();
     }

@@ -258,7 +258,7 @@ public sealed class MatchGrid
     /// <summary>Up to <paramref name="count"/> random cells with a piece and neither overlay nor underlay.</summary>
     public List<GridCell> GetRandomMatch(int count)
     {
-        var list = new List<GridCell>();
+        var list = new List<GridCell>(Cells.Count);
         foreach (var c in Cells)
         {
             if (c.Match != null && c.Overlay == null && c.Underlay == null)

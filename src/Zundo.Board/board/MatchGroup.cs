@@ -69,13 +69,19 @@ public sealed class MatchGroup : CellsGroup
         cb?.Invoke();
     }
 
-    public void CancelTween()
+    public void CancelTween() => CancelTween(null);
+
+    /// <summary>As <see cref="CancelTween()"/>, passing over the cells in <paramref name="done"/> and adding the others to it.</summary>
+    public void CancelTween(HashSet<GridCell>? done)
     {
         showCallBack = null;
         zoomsLeft = 0;
         foreach (var c in Cells)
         {
-            c.CancelTween();
+            if (done == null || done.Add(c))
+            {
+                c.CancelTween();
+            }
         }
     }
 

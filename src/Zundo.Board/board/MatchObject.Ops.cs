@@ -28,13 +28,24 @@ public partial class MatchObject
         }
     }
 
-    public override void CancellTweensAndSequences()
+    public override void CancellTweensAndSequences() => CancelSteps(true);
+
+    /// <summary>
+    /// As <see cref="CancellTweensAndSequences"/> right after the piece's own tweens were cancelled: what runs in
+    /// between only stops and sets, so the tween pool is not searched for them twice more.
+    /// </summary>
+    internal void CancelSequencesAfterTweens() => CancelSteps(false);
+
+    void CancelSteps(bool tweens)
     {
-        SimpleTween.Cancel(Owner, false);
+        if (tweens)
+        {
+            SimpleTween.Cancel(Owner, false);
+        }
         StopZoom();
         collectStage = CollectIdle;
         explodeSequence?.Break();
-        base.CancellTweensAndSequences();
+        BreakSequences(tweens);
     }
 
     Action<Action> ScaleStep(float from, float to, float time) => done =>

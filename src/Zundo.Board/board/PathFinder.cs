@@ -11,7 +11,13 @@ public sealed class PathFinder
     /// Searches the whole map from <paramref name="a"/>. Unavailable cells may be reached but are never expanded.
     /// A search that stopped at its target would have set the same steps up to it, so one search serves every target.
     /// </summary>
-    public void SpreadFrom(Map map, PFCell a)
+    public void SpreadFrom(Map map, PFCell a) => SpreadFrom(map, a, null);
+
+    /// <summary>
+    /// As <see cref="SpreadFrom(Map, PFCell)"/>, stopping once every cell of <paramref name="targets"/> is reached: the
+    /// steps back from those are set by then and would not change, so they are the only cells to ask about afterwards.
+    /// </summary>
+    public void SpreadFrom(Map map, PFCell a, IReadOnlyList<PFCell>? targets)
     {
         origin = a;
         foreach (var c in map.pfCells)
@@ -25,7 +31,7 @@ public sealed class PathFinder
         a.mather = a;
         wave.Clear();
         wave.Add(a);
-        while (wave.Count > 0)
+        while (wave.Count > 0 && !AllReached(targets))
         {
             next.Clear();
             foreach (var c in wave)
@@ -47,6 +53,22 @@ public sealed class PathFinder
             }
             (wave, next) = (next, wave);
         }
+    }
+
+    static bool AllReached(IReadOnlyList<PFCell>? targets)
+    {
+        if (targets == null)
+        {
+            return false;
+        }
+        for (int i = 0; i < targets.Count; i++)
+        {
+            if (targets[i].mather == null)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Steps from the search's start to <paramref name="b"/>, <paramref name="b"/> included; -1 when there is no way.</summary>

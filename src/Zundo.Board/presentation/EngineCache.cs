@@ -4,12 +4,19 @@ namespace Zundo;
 
 /// <summary>
 /// What is built once per engine and stays the same from game to game (tables read from the data
-/// folder, window templates): made on first use, made again for another engine on the same thread.
+/// folder, window templates): made on first use, made again for another engine on the same thread,
+/// unless that thread shares them across engines on the same assets (<see cref="ShareAcrossEngines"/>).
 /// </summary>
 public static class EngineCache
 {
     [ThreadStatic]
     static Engine? owner;
+
+    [ThreadStatic]
+    static IAssets? ownerAssets;
+
+    [ThreadStatic]
+    static IAssets? sharedAssets;
 
     [ThreadStatic]
     static Dictionary<Type, object>? values;
@@ -39,14 +46,27 @@ public static class EngineCache
         }
     }
 
+    /// <summary>
+    /// From now on the engines of this thread that read <paramref name="assets"/> take over what the
+    /// one before them built on the same assets, instead of building it again: for a caller that makes
+    /// a new engine for every short game (the simulator). Null ends the sharing for the next engine.
+    /// </summary>
+    public static void ShareAcrossEngines(IAssets? assets) => sharedAssets = assets;
+
     static Dictionary<Type, object> Values()
     {
         var engine = Engine.HasCurrent ? Engine.Current : null;
         if (values == null || !ReferenceEquals(owner, engine))
         {
+            var assets = engine?.Assets;
+            bool carry = values != null && assets != null && ReferenceEquals(assets, sharedAssets) && ReferenceEquals(assets, ownerAssets);
             owner = engine;
-            values = new Dictionary<Type, object>();
+            ownerAssets = assets;
+            if (!carry)
+            {
+                values = new Dictionary<Type, object>();
+            }
         }
-        return values;
+        return values!;
     }
 }

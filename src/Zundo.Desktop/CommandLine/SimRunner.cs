@@ -39,6 +39,7 @@ public static class SimRunner
         var jsonPath = options.Json == null ? null : JsonTarget(options.Json);
         List<LevelStats> stats = [];
         List<LevelStats>? withBoosters = null;
+        var memory = MemoryFigures.Now();
         var watch = Stopwatch.StartNew();
         AnsiConsole.Progress()
             .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn())
@@ -53,7 +54,8 @@ public static class SimRunner
                 }
             });
         watch.Stop();
-        Print(stats, options, watch.Elapsed);
+        var spent = MemoryFigures.Now() - memory;
+        Print(stats, options, watch.Elapsed, spent);
         if (withBoosters != null)
         {
             PrintBoosters(stats, withBoosters);
@@ -139,7 +141,7 @@ public static class SimRunner
         }
     }
 
-    static void Print(List<LevelStats> stats, SimOptions options, TimeSpan elapsed)
+    static void Print(List<LevelStats> stats, SimOptions options, TimeSpan elapsed, MemoryFigures spent)
     {
         // piped output reports a narrow console; the table needs room
         AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 120);
@@ -166,6 +168,7 @@ public static class SimRunner
         long frames = stats.Sum(s => s.Frames);
         AnsiConsole.MarkupLine($"{total} runs, seed {options.Seed}, {options.Threads} threads, {elapsed.TotalSeconds:0.0} s ({total / seconds:0} runs/s)");
         AnsiConsole.MarkupLine($"{moves} moves played, {moves / seconds:0} moves/s, {frames} frames ({frames / seconds:0} frames/s, {(moves == 0 ? 0 : frames / (double)moves):0} a move), wall time");
+        AnsiConsole.MarkupLine(spent.Describe(total, seconds));
         int timedOut = stats.Sum(s => s.TimedOut);
         if (timedOut > 0)
         {

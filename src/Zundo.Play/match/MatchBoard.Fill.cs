@@ -12,7 +12,11 @@ public sealed partial class MatchBoard
     {
         if (grid.FillPaths.Update(grid))
         {
-            ComputeFillPaths(grid);
+            var memo = FillPathMemo.Current;
+            if (!memo.TryApply(grid))
+            {
+                memo.Compute(grid);
+            }
         }
     }
 
@@ -140,6 +144,15 @@ public sealed partial class MatchBoard
     {
         var map = new Map(grid);
         var finder = new PathFinder();
+        // only the ways to the spawners are asked for, so each search may stop once it has reached them all
+        var spawners = new List<PFCell>();
+        foreach (var column in grid.Columns)
+        {
+            if (column.Spawn?.gridCell?.pfCell is { } at)
+            {
+                spawners.Add(at);
+            }
+        }
         foreach (var c in grid.Cells)
         {
             if (c.Blocked != null || c.IsDisabled || c.MovementBlocked)
@@ -148,7 +161,7 @@ public sealed partial class MatchBoard
             }
             List<GridCell>? best = null;
             int bestLength = int.MaxValue;
-            finder.SpreadFrom(map, c.pfCell!);
+            finder.SpreadFrom(map, c.pfCell!, spawners);
             foreach (var column in grid.Columns)
             {
                 var spawner = column.Spawn;

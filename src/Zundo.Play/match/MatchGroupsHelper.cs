@@ -304,13 +304,17 @@ public sealed class MatchGroupsHelper
         cb?.Invoke();
     }
 
+    // hints share cells, and a cell's second cancel finds nothing left to stop
+    readonly HashSet<GridCell> cancelled = new();
+
     public void CancelTweens()
     {
         ReportShown();
         foreach (var g in mgList)
         {
-            g.CancelTween();
+            g.CancelTween(cancelled);
         }
+        cancelled.Clear();
     }
 
     /// <summary>Plays the first hint as a player's swap.</summary>

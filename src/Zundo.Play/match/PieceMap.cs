@@ -1,13 +1,12 @@
 namespace Zundo;
 
 /// <summary>
-/// What the move searches ask of every cell, read once per search: finding a cell's piece and
-/// overlay walks its objects, and the searches would otherwise ask the same cells again and again.
+/// What the move searches ask of every cell, read once per search into plain numbers, which the
+/// searches then ask again and again.
 /// Cells are numbered row by row; the arrays grow with the grid and are kept between searches.
 /// </summary>
 public sealed class PieceMap
 {
-    readonly List<GridObject> objects = new();
     GridCell[] cells = [];
     int[] piece = [];
     int[] kind = [];
@@ -39,25 +38,15 @@ public sealed class PieceMap
         }
     }
 
-    /// <summary>One walk of the cell's objects answers what the cell's own queries would each walk for.</summary>
+    /// <summary>The cell's kept objects (one walk, redone only when its objects change) answer for it.</summary>
     void ReadCell(int i, GridCell cell)
     {
         cells[i] = cell;
-        MatchObject? match = null;
-        OverlayObject? overlay = null;
-        FallingObject? falling = null;
-        objects.Clear();
-        cell.Owner.GetComponentsInChildren(objects);
-        foreach (var o in objects)
-        {
-            match ??= o as MatchObject;
-            overlay ??= o as OverlayObject;
-            falling ??= o as FallingObject;
-        }
-        objects.Clear();
+        var match = cell.Match;
+        var overlay = cell.Overlay;
         piece[i] = match is { id: > 0 } ? match.id : 0;
         kind[i] = overlay is { BlockMatch: true } ? 0 : piece[i];
-        draggable[i] = overlay == null && (match != null || falling is { canSwap: true });
+        draggable[i] = overlay == null && (match != null || cell.Falling is { canSwap: true });
     }
 
     /// <summary>The number of the cell at (row, column), or -1 off the grid.</summary>

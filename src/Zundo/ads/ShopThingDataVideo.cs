@@ -12,4 +12,11 @@ public sealed class ShopThingDataVideo : ShopThingData
     public Action? PurchaseEvent;
 
     public override string ButtonText => "Watch";
+
+    public ShopThingDataVideo Copy()
+    {
+        var copy = CopyAs<ShopThingDataVideo>();
+        copy.PurchaseEvent = null;
+        return copy;
+    }
 }

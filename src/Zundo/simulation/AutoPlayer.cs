@@ -79,8 +79,8 @@ public sealed class AutoPlayer : Component, IUpdatable
         {
             return;
         }
-        var gui = MatchGUIController.Instance;
-        if (StoryPage.NextIfShown())
+        var gui = windows;
+        if (StoryPage.NextIfShown(gui))
         {
             return;
         }
@@ -103,15 +103,22 @@ public sealed class AutoPlayer : Component, IUpdatable
             win.CheckResult();
             return;
         }
-        if (!board.canPlay || win.Result != GameResult.None || board.CurrentGrid == null || !board.CurrentGrid.NoPhys())
+        if (!board.canPlay || win.Result != GameResult.None || board.CurrentGrid == null)
         {
             return;
         }
         bool resting = board.MbState == MatchBoardState.Iddle
             || (instant && board.MbState == MatchBoardState.Waiting && board.HintShowing);
+        // a board that is not resting only clears the thinking, so whether its pieces move matters only once it was thinking
+        if ((!resting && float.IsNaN(restingSince)) || !board.CurrentGrid.NoPhys())
+        {
+            return;
+        }
         var hints = board.EstimateGroups;
-        var clickBomb = resting ? FirstClickBomb(board.CurrentGrid) : null;
-        if (!resting || (clickBomb == null && hints is not { Length: > 0 }))
+        // with a hint to play, the click bomb is looked for once the thinking is over, not on every frame of it
+        bool hinted = hints is { Length: > 0 };
+        var clickBomb = resting && !hinted ? FirstClickBomb(board.CurrentGrid) : null;
+        if (!resting || (clickBomb == null && !hinted))
         {
             restingSince = float.NaN;
             return;
@@ -126,6 +133,7 @@ public sealed class AutoPlayer : Component, IUpdatable
             return;
         }
         restingSince = float.NaN;
+        clickBomb ??= FirstClickBomb(board.CurrentGrid);
         hints?.CancelTweens();
         if (boosterPolicy?.Invoke(board) == true)
         {

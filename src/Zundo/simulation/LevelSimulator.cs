@@ -40,6 +40,20 @@ public sealed class LevelSimulator
     /// </summary>
     public RunResult Run(int levelIndex, ulong seed, bool boosters = false, int maxSwaps = 0)
     {
+        // the window templates and the tables read from the data folder are the same for every run
+        EngineCache.ShareAcrossEngines(assets);
+        try
+        {
+            return Play(levelIndex, seed, boosters, maxSwaps);
+        }
+        finally
+        {
+            EngineCache.ShareAcrossEngines(null);
+        }
+    }
+
+    RunResult Play(int levelIndex, ulong seed, bool boosters, int maxSwaps)
+    {
         using var host = new HeadlessHost(seed, assets: assets, frameTime: FrameTime, layoutUi: false);
         GameSession.Begin(GameMode.Play, showMission: false, data.Game);
         var board = GameScene.Build(data.Game, levelIndex);

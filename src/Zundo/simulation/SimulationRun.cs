@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Zundo.Platform;
 
 namespace Zundo;
@@ -17,17 +18,42 @@ public static class SimulationRun
         var results = new RunResult[levels.Count, runs];
         var names = new string[levels.Count];
         int total = levels.Count * runs;
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) };
-        Parallel.For(0, total, options, () => new LevelSimulator(assets()) { Policy = policy }, (i, _, sim) =>
+        int next = -1;
+        ExceptionDispatchInfo? failure = null;
+        // one thread and one simulator each for the whole of the runs: a thread-pool loop would now and
+        // then hand its work to a fresh worker, which loads the game data and builds its caches again
+        void Work()
         {
-            int li = i / runs;
-            int run = i % runs;
-            int level = levels[li];
-            names[li] = sim.Data.LevelErrors.ContainsKey(level) ? "(refused)" : sim.Data.Game.GetLevelConstructSet(level)?.Name ?? "?";
-            results[li, run] = sim.Run(level, RunSeed(seed, level, run), boosters);
-            progress?.Invoke();
-            return sim;
-        }, _ => { });
+            try
+            {
+                var sim = new LevelSimulator(assets()) { Policy = policy };
+                int i;
+                while (failure == null && (i = Interlocked.Increment(ref next)) < total)
+                {
+                    int li = i / runs;
+                    int run = i % runs;
+                    int level = levels[li];
+                    names[li] = sim.Data.LevelErrors.ContainsKey(level) ? "(refused)" : sim.Data.Game.GetLevelConstructSet(level)?.Name ?? "?";
+                    results[li, run] = sim.Run(level, RunSeed(seed, level, run), boosters);
+                    progress?.Invoke();
+                }
+            }
+            catch (Exception e)
+            {
+                Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(e), null);
+            }
+        }
+        var workers = new Thread[Math.Clamp(threads, 1, Math.Max(1, total))];
+        for (int t = 0; t < workers.Length; t++)
+        {
+            workers[t] = new Thread(Work) { IsBackground = true, Name = "sim " + t };
+            workers[t].Start();
+        }
+        foreach (var w in workers)
+        {
+            w.Join();
+        }
+        failure?.Throw();
         var stats = new List<LevelStats>();
         for (int li = 0; li < levels.Count; li++)
         {

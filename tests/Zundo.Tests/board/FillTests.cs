@@ -87,8 +87,8 @@ public class FillTests
         Assert.Same(f[0, 1], f[1, 1].GravityMather);
     }
 
-    [Fact]
-    public void A_path_crossing_a_hole_continues_beyond_it_and_a_loop_gives_no_path()
+    /// <summary>Two rows of authored directions: one path crosses a hole, the bottom row loops.</summary>
+    internal static LevelConstructSet HoleAndLoopLevel()
     {
         var level = BoardPicture.Level("A#BC", "BCAD");
         var board = new PBoard(2, 4);
@@ -100,7 +100,13 @@ public class FillTests
         level.boardJS = board.ToJson();
         level.spawnCells!.Add(new CellData(0, 0, 0));
         level.spawnCells.Add(new CellData(0, 1, 0));
-        using var f = new BoardFixture(level);
+        return level;
+    }
+
+    [Fact]
+    public void A_path_crossing_a_hole_continues_beyond_it_and_a_loop_gives_no_path()
+    {
+        using var f = new BoardFixture(HoleAndLoopLevel());
         Assert.True(f.Grid.haveFillPath);
         Assert.Equal([f[0, 0]], f[0, 2].fillPathToSpawner!);
         Assert.Equal([f[0, 2], f[0, 0]], f[0, 3].fillPathToSpawner!);

@@ -8,11 +8,11 @@ namespace Zundo;
 /// </summary>
 public static class RewardsSetup
 {
-    /// <summary>The rewards file; read once per game and kept, like the other data assets.</summary>
+    /// <summary>The rewards file; read once per engine and kept, like the other data assets.</summary>
     public static RewardsData Data(IAssets assets)
     {
         var part = GameSession.Current.Part<Loaded>();
-        return part.data ??= RewardsData.Load(assets);
+        return part.data ??= EngineCache.Get(() => RewardsData.Load(assets));
     }
 
     sealed class Loaded

@@ -18,4 +18,14 @@ public class ShopThingData
 
     /// <summary>Text on the tab's button (a price, or "Watch").</summary>
     public virtual string ButtonText => "";
+
+    /// <summary>A copy for one screen's shop, as the data file gave it: no tab template or bound actions, its own reward list.</summary>
+    protected T CopyAs<T>() where T : ShopThingData
+    {
+        var copy = (T)MemberwiseClone();
+        copy.thingTemplate = null;
+        copy.clickEvent = null;
+        copy.rewards = new List<ShopReward>(rewards);
+        return copy;
+    }
 }

@@ -24,4 +24,11 @@ public sealed class ShopThingDataInGame : ShopThingData
     public int CoinPrice => Math.Max(0, (int)MathF.Ceiling(thingPrice));
 
     public override string ButtonText => UiKit.Number(CoinPrice);
+
+    public ShopThingDataInGame Copy()
+    {
+        var copy = CopyAs<ShopThingDataInGame>();
+        copy.PurchaseEvent = null;
+        return copy;
+    }
 }

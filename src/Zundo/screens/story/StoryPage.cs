@@ -65,16 +65,19 @@ public sealed class StoryPage : PopUpsController
     public bool Fading { get; private set; }
 
     /// <summary>For the automatic player: turns the page of a story on screen, if one is open and still.</summary>
-    public static bool NextIfShown()
+    public static bool NextIfShown() => NextIfShown(MatchGUIController.Instance);
+
+    public static bool NextIfShown(MatchGUIController? gui)
     {
-        var gui = MatchGUIController.Instance;
         if (gui == null)
         {
             return false;
         }
-        foreach (var w in gui.PopupsList)
+        // asked every frame by the automatic player: an index loop, no enumerator
+        var popups = gui.PopupsList;
+        for (int i = 0; i < popups.Count; i++)
         {
-            if (w is StoryPage { IsVisible: true, Fading: false } story)
+            if (popups[i] is StoryPage { IsVisible: true, Fading: false } story)
             {
                 story.ShowNext();
                 return true;

@@ -37,7 +37,7 @@ public sealed class ProgressSlider : PSlider, IUpdatable
         {
             progressImage.FillAmount = 1f;
         }
-        Update();
+        Place();
     }
 
     /// <summary>The bar's horizontal position for a fill: <see cref="posX"/> when full, one width further left when empty.</summary>
@@ -46,7 +46,16 @@ public sealed class ProgressSlider : PSlider, IUpdatable
 
     public static bool ShowsPointer(float fill) => fill > PointerFrom;
 
+    // following the bar's width every frame matters only where the UI is laid out for drawing
     public void Update()
+    {
+        if (Engine.Ui.LayoutEachStep)
+        {
+            Place();
+        }
+    }
+
+    void Place()
     {
         if (rt == null)
         {

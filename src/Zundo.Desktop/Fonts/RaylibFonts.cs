@@ -87,11 +87,11 @@ public sealed class RaylibFonts : IFonts
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, AtlasSize, font.GlyphPadding, 0);
         font.Recs = recs;
-        // the glyph images take the atlas's alpha, as Raylib's own loader leaves them
+        // drawing reads the atlas and the rectangles only: a CPU copy of every glyph would stay for nothing
         for (int i = 0; i < font.GlyphCount; i++)
         {
             Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = Raylib.ImageFromImage(atlas, font.Recs[i]);
+            font.Glyphs[i].Image = default;
         }
         return new Glyphs(font, atlas, true);
     }

@@ -104,8 +104,7 @@ public sealed class RaylibFonts : IFonts
         var font = glyphs.Font;
         if (glyphs.HasAtlas)
         {
-            font.Texture = Raylib.LoadTextureFromImage(glyphs.Atlas);
-            Raylib.UnloadImage(glyphs.Atlas);
+            font.Texture = AlphaAtlas.Upload(glyphs.Atlas);
         }
         else
         {

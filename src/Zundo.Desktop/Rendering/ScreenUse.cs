@@ -93,11 +93,14 @@ public sealed class ScreenUse
         sweepDue = true;
     }
 
+    /// <summary>Whether the texture was drawn on the open screen on an earlier visit.</summary>
+    public bool UsedHereBefore(Usage usage) => Bit(screen) is { } now && (usage.Screens & now) != 0;
+
     /// <summary>Whether the open screen still needs the texture.</summary>
     public bool Keep(Usage usage) =>
         usage.LastDrawn >= activatedAt
         || usage.LastWarmed >= loadingSince
-        || (Bit(screen) is { } now && (usage.Screens & now) != 0);
+        || UsedHereBefore(usage);
 
     static ulong? Bit(int index) => index is >= 0 and < 64 ? 1UL << index : null;
 }

@@ -149,6 +149,20 @@ public sealed class TextureCache
     {
         Release(u => !use.Keep(u));
         DropDecoded(false);
+        DecodeUsedHereBefore();
+    }
+
+    // a level's effects come back with its first match: decoded now, once the last screen's pictures are gone, only their upload waits for it
+    void DecodeUsedHereBefore()
+    {
+        for (int i = 0; i < pages.Length; i++)
+        {
+            if (pages[i] is { Texture: null, Failed: false } page && decoding[i] == null && use.UsedHereBefore(page.Usage) && File.Exists(page.Path))
+            {
+                var path = page.Path;
+                decoding[i] = Task.Run(() => Raylib.LoadImage(path));
+            }
+        }
     }
 
     void Release(Func<ScreenUse.Usage, bool> unwanted)

@@ -80,6 +80,7 @@ public class ScreenUseTests
         Open(Level, background);
         FramesUntilSweep(ui, background);
         Assert.True(use.Keep(effects));
+        Assert.True(use.UsedHereBefore(effects));
         Frame(ui, background);
         Frame(ui, background);
         use.Loading(Map);

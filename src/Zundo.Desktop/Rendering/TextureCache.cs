@@ -100,7 +100,8 @@ public sealed class TextureCache
     /// <summary>Frees decoded pages and files never uploaded; before the window closes.</summary>
     public void DropDecoded() => DropDecoded(true);
 
-    // a decode still running is waited for only at the end
+    // a decode still running is waited for only at the end; the early pages wait for the screens that
+    // need them (the map shows no board, the level after it does)
     void DropDecoded(bool wait)
     {
         foreach (var (name, task) in decodingFiles)
@@ -113,7 +114,7 @@ public sealed class TextureCache
         }
         for (int i = 0; i < decoding.Length; i++)
         {
-            if (decoding[i] is { } task && (wait || task.IsCompleted))
+            if (decoding[i] is { } task && (wait || (task.IsCompleted && Array.IndexOf(EarlyGroups, atlases.PageGroups[i]) < 0)))
             {
                 decoding[i] = null;
                 Raylib.UnloadImage(task.Result);

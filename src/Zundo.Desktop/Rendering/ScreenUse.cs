@@ -45,6 +45,9 @@ public sealed class ScreenUse
 
     public void Drawn(Usage usage) => usage.LastDrawn = frame;
 
+    /// <summary>Frames since the texture was last drawn or warmed; a screen's count of frames when never.</summary>
+    public int IdleFrames(Usage usage) => frame - Math.Max(Math.Max(usage.LastDrawn, usage.LastWarmed), activatedAt);
+
     public void Warmed(Usage usage) => usage.LastWarmed = frame;
 
     /// <summary>A screen starts loading: what is warmed from now on is meant for it.</summary>

@@ -27,6 +27,11 @@ public sealed class TextureCache
     /// </summary>
     const string MipmappedGroup = "board";
 
+    /// <summary>Pages shown for a moment on a screen that goes on (a story before a level): freed once not drawn for <see cref="MomentFrames"/>.</summary>
+    static readonly string[] MomentGroups = ["story"];
+
+    const int MomentFrames = 120;
+
     /// <summary>Pictures at least this tall are backgrounds, drawn near their own size.</summary>
     const int NoMipmapsFromHeight = 1024;
 
@@ -41,6 +46,7 @@ public sealed class TextureCache
     readonly Dictionary<string, object> byName = new(StringComparer.Ordinal);
     readonly Dictionary<string, Task<Image>> decodingFiles = new(StringComparer.Ordinal);
     uint lastTexture;
+    int momentCheck;
 
     public TextureCache(FileAssets assets, ILog log, NativeResources resources)
     {
@@ -153,6 +159,18 @@ public sealed class TextureCache
         DecodeUsedHereBefore();
     }
 
+    void ReleaseMoments()
+    {
+        for (int i = 0; i < pages.Length; i++)
+        {
+            if (pages[i] is { Texture: not null } page && Array.IndexOf(MomentGroups, atlases.PageGroups[i]) >= 0 && use.IdleFrames(page.Usage) >= MomentFrames)
+            {
+                log.Log($"freed {page.What} ({page.Bytes / (1024.0 * 1024.0):0.0} MiB), not drawn for {MomentFrames} frames");
+                page.Release();
+            }
+        }
+    }
+
     // a level's effects come back with its first match: decoded now, once the last screen's pictures are gone, only their upload waits for it
     void DecodeUsedHereBefore()
     {
@@ -199,6 +217,11 @@ public sealed class TextureCache
         if (use.NextFrame())
         {
             Sweep();
+        }
+        if (++momentCheck >= MomentFrames)
+        {
+            momentCheck = 0;
+            ReleaseMoments();
         }
     }
 

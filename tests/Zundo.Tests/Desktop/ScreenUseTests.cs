@@ -90,6 +90,22 @@ public class ScreenUseTests
     }
 
     [Fact]
+    public void A_picture_counts_as_idle_from_its_last_drawing_and_never_from_before_its_screen_opened()
+    {
+        ScreenUse.Usage story = new();
+        Open(Level);
+        Frame(ui, story);
+        for (int i = 0; i < 10; i++)
+        {
+            Frame(ui);
+        }
+        Assert.Equal(10, use.IdleFrames(story));
+        Open(Map);
+        Frame(ui);
+        Assert.Equal(0, use.IdleFrames(story));
+    }
+
+    [Fact]
     public void No_sweep_falls_while_the_next_screen_loads()
     {
         Open(Map);

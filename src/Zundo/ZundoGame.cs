@@ -141,10 +141,25 @@ public static class ZundoGame
         {
             engine.Clock.TimeScale = 1;
             GameScene.Build(data.Game, MatchPlayer.CurrentLevel);
-        }, () => engine.Scenes.Preload(assets, GamePictures));
+        }, () => engine.Scenes.Preload(assets, LevelPictures(data)));
     }
 
-    static readonly string[] GamePictures = ["backgrounds/game_1", "backgrounds/game_2", "backgrounds/game_3", "backgrounds/game_4", "board/cell_highlight", "board/selection_glow"];
+    /// <summary>
+    /// Decoded ahead of a start straight in a level. The background waits for the data that names it:
+    /// decoding all four would hold three screen-sized pictures for nothing.
+    /// </summary>
+    static readonly string[] GamePictures = ["board/cell_highlight", "board/selection_glow"];
+
+    // only the level's own background: each one is a screen-sized texture
+    static List<string> LevelPictures(GameData data)
+    {
+        var list = new List<string> { "board/cell_highlight", "board/selection_glow" };
+        if (data.Game.GetLevelConstructSet(MatchPlayer.CurrentLevel) is { } level && data.Catalogue.GetBackGround(level.BackGround) is { } background)
+        {
+            list.Insert(0, background.Name);
+        }
+        return list;
+    }
 
     /// <summary>
     /// The pictures the first screen of a start with these options draws: the level's, or the map's with

@@ -6,7 +6,7 @@ namespace Zundo.Desktop;
 /// <param name="RestSeconds">With a value: no swaps, the board rests this long (hints and idle glints included).</param>
 /// <param name="Cascade">Bombs are laid on a third of the pieces whenever the board rests, so every swap sets off chains.</param>
 /// <param name="Msaa">Multisampling forced on or off; null leaves it to the setting and the renderer.</param>
-/// <param name="Scene">What is measured: a level (the scenarios above) or the level map swept from end to end.</param>
+/// <param name="Scene">What is measured: a level (the scenarios above), the level map swept from end to end, or a trip from the map into the level and back.</param>
 public sealed record BenchOptions(int Level, int Swaps, ulong Seed, string? DataDir, double? RestSeconds = null, bool Cascade = false, bool? Msaa = null, string Scene = BenchCommand.LevelScene);
 
 /// <summary>The bench subcommand: a scripted play-through in the window with frame statistics.</summary>
@@ -14,6 +14,7 @@ public static class BenchCommand
 {
     public const string LevelScene = "level";
     public const string MapScene = "map";
+    public const string TripScene = "trip";
 
     public static Command Create(Func<BenchOptions, int> run)
     {
@@ -61,11 +62,11 @@ public static class BenchCommand
         msaa.AcceptOnlyFromAmong("on", "off");
         var scene = new Option<string>("--scene")
         {
-            Description = "What to measure: level (a scripted play-through) or map (the level map swept from end to end).",
-            HelpName = "level|map",
+            Description = "What to measure: level (a scripted play-through), map (the level map swept from end to end) or trip (the map, the level's swaps, back to the map).",
+            HelpName = "level|map|trip",
             DefaultValueFactory = _ => LevelScene,
         };
-        scene.AcceptOnlyFromAmong(LevelScene, MapScene);
+        scene.AcceptOnlyFromAmong(LevelScene, MapScene, TripScene);
         var command = new Command("bench", "Replay a scripted play-through in the window and print frame-time percentiles (update, drawing, the whole frame with the buffer swap), wall time per frame, texture changes and allocation per frame, and peak memory.")
         {
             level, swaps, seed, dataDir, rest, cascade, msaa, scene,

@@ -23,6 +23,7 @@ public sealed class BenchRunner : IFrameObserver
     readonly List<long> restingAllocations = new(20_000);
     readonly List<int> textureChanges = new(20_000);
     readonly CascadeBoard? cascade;
+    readonly TripScript? trip;
     long lastFrame;
     long firstFrame;
     int afterDone;
@@ -41,6 +42,7 @@ public sealed class BenchRunner : IFrameObserver
     {
         this.options = options;
         cascade = options.Cascade ? new CascadeBoard() : null;
+        trip = options.Scene == BenchCommand.TripScene ? new TripScript(options.Level, options.Swaps) : null;
         restFramesWanted = options.RestSeconds is { } s ? (int)Math.Ceiling(s / DesktopHost.FirstFrameTime) : RestFramesAfterPlay;
     }
 
@@ -50,6 +52,8 @@ public sealed class BenchRunner : IFrameObserver
         var runner = new BenchRunner(options);
         var desktop = runner.Map
             ? new DesktopOptions { Seed = options.Seed, DataDir = dir, Msaa = options.Msaa, Open = StartScreen.Map, MapScroll = 0f }
+            : runner.trip != null
+            ? new DesktopOptions { Seed = options.Seed, DataDir = dir, Msaa = options.Msaa, Open = StartScreen.Map, Stories = false }
             : new DesktopOptions
             {
                 Level = options.Level,
@@ -84,6 +88,10 @@ public sealed class BenchRunner : IFrameObserver
         if (Map)
         {
             return SweepMap();
+        }
+        if (trip != null)
+        {
+            return trip.Step(engine);
         }
         var board = MatchBoard.Instance;
         bool resting = board != null && board.MbState == MatchBoardState.Iddle && board.CurrentGrid!.NoPhys();
@@ -154,6 +162,11 @@ public sealed class BenchRunner : IFrameObserver
         if (Map)
         {
             AnsiConsole.MarkupLine($"map with {mapButtons} level buttons swept end to end twice, seed {options.Seed}, {update.Count} frames");
+        }
+        else if (trip != null)
+        {
+            AnsiConsole.MarkupLine($"map, level {options.Level} for {options.Swaps} swaps, map again, seed {options.Seed}, {update.Count} frames");
+            AnsiConsole.MarkupLine("resident at the end of each screen: " + string.Join(", ", trip.Resident.Select(r => $"{r.Screen} {r.MiB:0.0} MiB")));
         }
         else
         {

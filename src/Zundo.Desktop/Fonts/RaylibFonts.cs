@@ -84,11 +84,11 @@ public sealed class RaylibFonts : IFonts
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, AtlasSize, font.GlyphPadding, 0);
         font.Recs = recs;
-        // the glyph images take the atlas's alpha, as Raylib's own loader leaves them
+        // drawing reads the atlas and the rectangles only: a CPU copy of every glyph would stay for nothing
         for (int i = 0; i < font.GlyphCount; i++)
         {
             Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = Raylib.ImageFromImage(atlas, font.Recs[i]);
+            font.Glyphs[i].Image = default;
         }
         // mipmaps keep small text smooth instead of shimmering when a 96 px atlas is drawn far smaller;
         // made here rather than by the GL, whose first mipmap pass cost a tenth of a second under a software renderer
@@ -104,8 +104,7 @@ public sealed class RaylibFonts : IFonts
         var font = glyphs.Font;
         if (glyphs.HasAtlas)
         {
-            font.Texture = Raylib.LoadTextureFromImage(glyphs.Atlas);
-            Raylib.UnloadImage(glyphs.Atlas);
+            font.Texture = AlphaAtlas.Upload(glyphs.Atlas);
         }
         else
         {

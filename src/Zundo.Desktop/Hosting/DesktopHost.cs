@@ -142,6 +142,8 @@ public sealed class DesktopHost : IDisposable
         }
         engine.Scenes.PictureWarmer = renderer.Warm;
         engine.Scenes.PicturesAhead = renderer.Textures.DecodeAhead;
+        engine.Scenes.Loading = renderer.Textures.SceneLoading;
+        engine.Scenes.Activated = renderer.Textures.SceneActivated;
         lastWidth = Raylib.GetScreenWidth();
         lastHeight = Raylib.GetScreenHeight();
         engine.Camera.SetWindowSize(lastWidth, lastHeight);

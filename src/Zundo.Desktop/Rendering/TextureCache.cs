@@ -9,7 +9,8 @@ namespace Zundo.Desktop;
 /// loaded is reported once and skipped after. Counts the texture changes of a frame's draws.
 /// The pages every screen needs are decoded on worker threads while the game starts; only their upload
 /// waits for the first draw. Screen-sized pictures get no mipmaps: they are never shown much smaller.
-/// Only board pages are mipmapped (see <see cref="MipmappedGroup"/>).
+/// Only board pages are mipmapped (see <see cref="MipmappedGroup"/>). What a screen no longer draws is
+/// freed a second after it opened (<see cref="ScreenUse"/>) and loads again when drawn.
 /// </summary>
 public sealed class TextureCache
 {
@@ -26,6 +27,11 @@ public sealed class TextureCache
     /// </summary>
     const string MipmappedGroup = "board";
 
+    /// <summary>Pages shown for a moment on a screen that goes on (a story before a level): freed once not drawn for <see cref="MomentFrames"/>.</summary>
+    static readonly string[] MomentGroups = ["story"];
+
+    const int MomentFrames = 120;
+
     /// <summary>Pictures at least this tall are backgrounds, drawn near their own size.</summary>
     const int NoMipmapsFromHeight = 1024;
 
@@ -33,12 +39,14 @@ public sealed class TextureCache
     readonly ILog log;
     readonly NativeResources resources;
     readonly AtlasIndex atlases;
-    readonly Texture2D?[] pages;
-    readonly bool[] pageFailed;
+    readonly TextureSlot?[] pages;
+    readonly List<TextureSlot> slots = new();
+    readonly ScreenUse use = new();
     readonly Task<Image>?[] decoding;
     readonly Dictionary<string, object> byName = new(StringComparer.Ordinal);
     readonly Dictionary<string, Task<Image>> decodingFiles = new(StringComparer.Ordinal);
     uint lastTexture;
+    int momentCheck;
 
     public TextureCache(FileAssets assets, ILog log, NativeResources resources)
     {
@@ -50,8 +58,7 @@ public sealed class TextureCache
         {
             log.Log(problem);
         }
-        pages = new Texture2D?[atlases.PageFiles.Count];
-        pageFailed = new bool[pages.Length];
+        pages = new TextureSlot?[atlases.PageFiles.Count];
         decoding = new Task<Image>?[pages.Length];
     }
 
@@ -97,7 +104,7 @@ public sealed class TextureCache
             {
                 int i = slot.Page;
                 var pagePath = atlases.PageFiles[i];
-                if (pages[i] == null && !pageFailed[i] && decoding[i] == null && File.Exists(pagePath))
+                if (pages[i]?.Texture == null && pages[i]?.Failed != true && decoding[i] == null && File.Exists(pagePath))
                 {
                     decoding[i] = Decode(pagePath, atlases.PageGroups[i] == MipmappedGroup);
                 }
@@ -111,16 +118,23 @@ public sealed class TextureCache
     }
 
     /// <summary>Frees decoded pages and files never uploaded; before the window closes.</summary>
-    public void DropDecoded()
+    public void DropDecoded() => DropDecoded(true);
+
+    // a decode still running is waited for only at the end; the early pages wait for the screens that
+    // need them (the map shows no board, the level after it does)
+    void DropDecoded(bool wait)
     {
-        foreach (var task in decodingFiles.Values)
+        foreach (var (name, task) in decodingFiles)
         {
-            Raylib.UnloadImage(task.Result);
+            if (wait || task.IsCompleted)
+            {
+                decodingFiles.Remove(name);
+                Raylib.UnloadImage(task.Result);
+            }
         }
-        decodingFiles.Clear();
         for (int i = 0; i < decoding.Length; i++)
         {
-            if (decoding[i] is { } task)
+            if (decoding[i] is { } task && (wait || (task.IsCompleted && Array.IndexOf(EarlyGroups, atlases.PageGroups[i]) < 0)))
             {
                 decoding[i] = null;
                 Raylib.UnloadImage(task.Result);
@@ -145,6 +159,83 @@ public sealed class TextureCache
         }
     }
 
+    /// <summary>A screen starts loading (see <see cref="ScreenUse"/>).</summary>
+    public void SceneLoading(int index)
+    {
+        use.Loading(index);
+        Release(use.Leaves);
+    }
+
+    /// <summary>A screen is built (see <see cref="ScreenUse"/>).</summary>
+    public void SceneActivated(int index) => use.Activated(index, Usages());
+
+    IEnumerable<ScreenUse.Usage> Usages()
+    {
+        foreach (var slot in slots)
+        {
+            yield return slot.Usage;
+        }
+    }
+
+    /// <summary>Textures freed because their screen was left, and their bytes.</summary>
+    public int Released { get; private set; }
+
+    public long ReleasedBytes { get; private set; }
+
+    // what was decoded ahead for this screen and never drawn is dropped too
+    void Sweep()
+    {
+        Release(u => !use.Keep(u));
+        DropDecoded(false);
+        DecodeUsedHereBefore();
+    }
+
+    void ReleaseMoments()
+    {
+        for (int i = 0; i < pages.Length; i++)
+        {
+            if (pages[i] is { Texture: not null } page && Array.IndexOf(MomentGroups, atlases.PageGroups[i]) >= 0 && use.IdleFrames(page.Usage) >= MomentFrames)
+            {
+                log.Log($"freed {page.What} ({page.Bytes / (1024.0 * 1024.0):0.0} MiB), not drawn for {MomentFrames} frames");
+                page.Release();
+            }
+        }
+    }
+
+    // a level's effects come back with its first match: decoded now, once the last screen's pictures are gone, only their upload waits for it
+    void DecodeUsedHereBefore()
+    {
+        for (int i = 0; i < pages.Length; i++)
+        {
+            if (pages[i] is { Texture: null, Failed: false } page && decoding[i] == null && use.UsedHereBefore(page.Usage) && File.Exists(page.Path))
+            {
+                var path = page.Path;
+                decoding[i] = Decode(path, page.Mipmaps);
+            }
+        }
+    }
+
+    void Release(Func<ScreenUse.Usage, bool> unwanted)
+    {
+        int count = 0;
+        long bytes = 0;
+        foreach (var slot in slots)
+        {
+            if (slot.Texture != null && unwanted(slot.Usage))
+            {
+                count++;
+                bytes += slot.Bytes;
+                slot.Release();
+            }
+        }
+        if (count > 0)
+        {
+            Released += count;
+            ReleasedBytes += bytes;
+            log.Log($"freed {count} textures ({bytes / (1024.0 * 1024.0):0.0} MiB) the screen does not draw");
+        }
+    }
+
     /// <summary>Times the texture changed between draws since <see cref="BeginFrame"/>: the batches the frame needs at least.</summary>
     public int TextureChanges { get; private set; }
 
@@ -154,6 +245,15 @@ public sealed class TextureCache
     {
         TextureChanges = 0;
         lastTexture = 0;
+        if (use.NextFrame())
+        {
+            Sweep();
+        }
+        if (++momentCheck >= MomentFrames)
+        {
+            momentCheck = 0;
+            ReleaseMoments();
+        }
     }
 
     /// <summary>Notes a draw with this texture (text and plain shapes too, which break batches as well).</summary>
@@ -178,6 +278,10 @@ public sealed class TextureCache
             }
             picture.Native = native;
         }
+        if (picture.Native is LoadedTexture loaded && Texture(loaded.Slot) != null)
+        {
+            use.Warmed(loaded.Slot.Usage);
+        }
     }
 
     /// <summary>The picture's texture and its rectangle in it, or false when it has none.</summary>
@@ -199,9 +303,10 @@ public sealed class TextureCache
             }
             picture.Native = native;
         }
-        if (native is LoadedTexture loaded)
+        if (native is LoadedTexture loaded && Texture(loaded.Slot) is { } tex)
         {
-            texture = loaded.Texture;
+            use.Drawn(loaded.Slot.Usage);
+            texture = tex;
             source = loaded.Source;
             part = loaded.Part;
             Use(texture.Id);
@@ -215,7 +320,7 @@ public sealed class TextureCache
 
     object Load(string name)
     {
-        if (atlases.TryGet(name, out var slot) && Page(slot.Page) is { } page)
+        if (atlases.TryGet(name, out var slot) && Page(slot.Page) is { } page && Texture(page) != null)
         {
             var part = new Rectangle(slot.OffsetX / (float)slot.FullWidth, slot.OffsetY / (float)slot.FullHeight, slot.Width / (float)slot.FullWidth, slot.Height / (float)slot.FullHeight);
             return new LoadedTexture(page, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), part);
@@ -226,25 +331,25 @@ public sealed class TextureCache
             log.Warn($"picture {name} not found");
             return Unavailable;
         }
-        decodingFiles.Remove(name, out var decoded);
-        if (LoadFile(path, "picture " + name, true, decoded) is not { } tex)
+        var own = new TextureSlot(path, "picture " + name, true);
+        if (Texture(own, name) is not { } tex)
         {
             return Unavailable;
         }
-        return new LoadedTexture(tex, new Rectangle(0, 0, tex.Width, tex.Height), Whole);
+        slots.Add(own);
+        return new LoadedTexture(own, new Rectangle(0, 0, tex.Width, tex.Height), Whole);
     }
 
-    Texture2D? Page(int index)
+    TextureSlot Page(int index)
     {
-        if (pages[index] == null && !pageFailed[index])
+        if (pages[index] is not { } page)
         {
-            var task = decoding[index];
-            decoding[index] = null;
-            pages[index] = LoadFile(atlases.PageFiles[index], "atlas page " + Path.GetFileName(atlases.PageFiles[index]), atlases.PageGroups[index] == MipmappedGroup, task);
-            pageFailed[index] = pages[index] == null;
-            PagesLoaded += pages[index] == null ? 0 : 1;
+            var path = atlases.PageFiles[index];
+            page = new TextureSlot(path, "atlas page " + Path.GetFileName(path), atlases.PageGroups[index] == MipmappedGroup);
+            pages[index] = page;
+            slots.Add(page);
         }
-        return pages[index];
+        return page;
     }
 
     /// <summary>Decodes a picture file on a worker thread, with its mipmaps when it is to have them.</summary>
@@ -263,8 +368,39 @@ public sealed class TextureCache
         return image;
     }
 
-    Texture2D? LoadFile(string path, string what, bool mipmaps, Task<Image>? decoded = null)
+    /// <summary>The slot's texture, loaded (again) when it has none; null when it cannot be had.</summary>
+    Texture2D? Texture(TextureSlot slot, string? pictureName = null)
     {
+        if (slot.Texture is { } loaded)
+        {
+            return loaded;
+        }
+        if (slot.Failed)
+        {
+            return null;
+        }
+        Task<Image>? decoded = null;
+        if (pictureName != null)
+        {
+            decodingFiles.Remove(pictureName, out decoded);
+        }
+        else if (Array.IndexOf(pages, slot) is int page and >= 0)
+        {
+            decoded = decoding[page];
+            decoding[page] = null;
+        }
+        if (LoadFile(slot, decoded) is not { } tex)
+        {
+            slot.Failed = true;
+            return null;
+        }
+        PagesLoaded += pictureName == null ? 1 : 0;
+        return tex;
+    }
+
+    Texture2D? LoadFile(TextureSlot slot, Task<Image>? decoded)
+    {
+        var (path, what, mipmaps) = (slot.Path, slot.What, slot.Mipmaps);
         Texture2D tex = default;
         var image = decoded != null ? decoded.Result : File.Exists(path) ? DecodeNow(path, mipmaps) : default;
         if (Raylib.IsImageValid(image))
@@ -279,13 +415,13 @@ public sealed class TextureCache
         }
         Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        resources.Add("texture " + what, () => Raylib.UnloadTexture(tex));
+        slot.Loaded(tex, resources.Add("texture " + what, () => Raylib.UnloadTexture(tex)));
         return tex;
     }
 
-    sealed class LoadedTexture(Texture2D texture, Rectangle source, Rectangle part)
+    sealed class LoadedTexture(TextureSlot slot, Rectangle source, Rectangle part)
     {
-        public Texture2D Texture { get; } = texture;
+        public TextureSlot Slot { get; } = slot;
 
         public Rectangle Source { get; } = source;
 

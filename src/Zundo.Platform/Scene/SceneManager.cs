@@ -52,6 +52,7 @@ public sealed class SceneManager
         {
             return;
         }
+        Loading?.Invoke(index);
         if (e.Prepare != null)
         {
             var p = e.Prepare();
@@ -79,6 +80,12 @@ public sealed class SceneManager
 
     /// <summary>The backend's way to start readying several pictures at once (off the game's thread) before each is warmed.</summary>
     public Action<IReadOnlyList<Picture>>? PicturesAhead { get; set; }
+
+    /// <summary>Told the scene's index when its loading starts, before its preparation; the backend's cue for what a new screen warms.</summary>
+    public Action<int>? Loading { get; set; }
+
+    /// <summary>Told the scene's index once it is built; the backend may then free what the screen before it alone drew.</summary>
+    public Action<int>? Activated { get; set; }
 
     /// <summary>Has the backend start readying these pictures at once, ahead of a screen that will warm them.</summary>
     public void ReadyAhead(IAssets assets, IReadOnlyList<string> pictures)
@@ -140,6 +147,7 @@ public sealed class SceneManager
     IEnumerator Run(SceneLoadOperation op, Entry e)
     {
         yield return null;
+        Loading?.Invoke(op.SceneIndex);
         if (e.Prepare != null)
         {
             var p = e.Prepare();
@@ -164,6 +172,7 @@ public sealed class SceneManager
         world.Clear(keepPersistent: true);
         ActiveSceneIndex = index;
         e.Build();
+        Activated?.Invoke(index);
     }
 
     readonly record struct Entry(string Name, Action Build, Func<IEnumerator<float>>? Prepare);

@@ -13,6 +13,11 @@ public sealed class SceneObject
     readonly List<Component> components = new();
     SceneObject? parent;
     bool activeSelf = true;
+    Vector3 localPosition;
+    Vector3 localScale = Vector3.One;
+    float localRotation;
+    WorldTransform world;
+    bool worldKnown;
 
     public SceneObject(string name = "Object")
     {
@@ -21,12 +26,36 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            TransformChanged();
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            TransformChanged();
+        }
+    }
 
     /// <summary>Rotation about the z axis, degrees, counter-clockwise.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            TransformChanged();
+        }
+    }
 
     /// <summary>Kept across scene loads.</summary>
     public bool Persistent { get; set; }
@@ -83,11 +112,24 @@ public sealed class SceneObject
 
     /// <summary>Parent's world matrix times the local transform (row vectors: scale, rotate, translate).</summary>
     public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
-        * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f)
-        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+        Matrix3x2.CreateScale(localScale.X, localScale.Y)
+        * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
+        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
 
-    public Matrix3x2 WorldMatrix => parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (worldKnown)
+            {
+                return world.Matrix;
+            }
+            var m = parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+            float z = parent == null ? localPosition.Z : parent.WorldZ + localPosition.Z;
+            Keep(m, z);
+            return m;
+        }
+    }
 
     /// <summary>World position; z adds up along the chain without scaling.</summary>
     public Vector3 Position
@@ -116,7 +158,7 @@ public sealed class SceneObject
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        if (!Matrix3x2.Invert(WorldMatrix, out var inv))
+        if (!InverseWorld(out var inv))
         {
             return new Vector3(0, 0, world.Z - WorldZ);
         }
@@ -124,7 +166,63 @@ public sealed class SceneObject
         return new Vector3(p.X, p.Y, world.Z - WorldZ);
     }
 
-    float WorldZ => parent == null ? LocalPosition.Z : parent.WorldZ + LocalPosition.Z;
+    float WorldZ
+    {
+        get
+        {
+            if (worldKnown)
+            {
+                return world.Z;
+            }
+            _ = WorldMatrix;
+            return worldKnown ? world.Z : parent == null ? localPosition.Z : parent.WorldZ + localPosition.Z;
+        }
+    }
+
+    bool InverseWorld(out Matrix3x2 inv)
+    {
+        var m = WorldMatrix;
+        if (worldKnown && world.InverseKnown)
+        {
+            inv = world.Inverse;
+            return world.Invertible;
+        }
+        bool ok = Matrix3x2.Invert(m, out inv);
+        if (worldKnown)
+        {
+            world.Inverse = inv;
+            world.Invertible = ok;
+            world.InverseKnown = true;
+        }
+        return ok;
+    }
+
+    // Pieces move every frame under cells, grids and boards that stay put: their matrices are kept until a
+    // transform above or at them changes. Only live objects under kept parents keep them (templates may be read
+    // from any thread), so a parent that keeps nothing has no kept child to tell.
+    void Keep(Matrix3x2 m, float z)
+    {
+        if (World == null || (parent != null && !parent.worldKnown))
+        {
+            return;
+        }
+        world = new WorldTransform { Matrix = m, Z = z };
+        worldKnown = true;
+    }
+
+    // a subtree whose top is not kept has nothing kept below it, so the walk stops there
+    void TransformChanged()
+    {
+        if (!worldKnown)
+        {
+            return;
+        }
+        worldKnown = false;
+        foreach (var child in children)
+        {
+            child.TransformChanged();
+        }
+    }
 
     /// <summary>Attaches this object under <paramref name="newParent"/> (null: a root), keeping its world position when asked.</summary>
     public void SetParent(SceneObject? newParent, bool keepWorldPosition = true)
@@ -144,6 +242,7 @@ public sealed class SceneObject
         parent?.children.Remove(this);
         parent?.TreeChanged();
         parent = newParent;
+        TransformChanged();
         newParent?.children.Add(this);
         newParent?.TreeChanged();
         if (keepWorldPosition)
@@ -219,6 +318,7 @@ public sealed class SceneObject
     internal void AddClonedChild(SceneObject child)
     {
         child.parent = this;
+        child.TransformChanged();
         children.Add(child);
         TreeChanged();
     }
@@ -228,6 +328,7 @@ public sealed class SceneObject
     internal void AddAsChildOf(SceneObject newParent)
     {
         parent = newParent;
+        TransformChanged();
         newParent.children.Add(this);
         newParent.TreeChanged();
     }
@@ -237,6 +338,7 @@ public sealed class SceneObject
         parent?.children.Remove(this);
         parent?.TreeChanged();
         parent = null;
+        TransformChanged();
     }
 
     public T? GetComponent<T>() where T : class
@@ -322,4 +424,13 @@ public sealed class SceneObject
     }
 
     public override string ToString() => Name;
+}
+
+struct WorldTransform
+{
+    public Matrix3x2 Matrix;
+    public float Z;
+    public Matrix3x2 Inverse;
+    public bool Invertible;
+    public bool InverseKnown;
 }

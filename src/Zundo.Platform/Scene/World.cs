@@ -12,9 +12,9 @@ namespace Zundo.Platform;
 public sealed class World
 {
     readonly List<SceneObject> roots = new();
-    readonly List<Component> pendingStart = new();
-    readonly List<Component> startBatch = new();
-    readonly List<IUpdatable> updatables = new();
+    List<Component> pendingStart = new();
+    List<Component> startBatch = new();
+    readonly List<Ticked> updatables = new();
     readonly List<DelayedDestroy> delayed = new();
     readonly List<SpriteRenderer> sprites = new();
     readonly List<Collider2D> colliders = new();
@@ -263,7 +263,7 @@ public sealed class World
         c.awoken = true;
         if (c is IUpdatable u)
         {
-            updatables.Add(u);
+            updatables.Add(new Ticked(c, u));
         }
         if (c is SpriteRenderer s)
         {
@@ -326,11 +326,10 @@ public sealed class World
         int count = updatables.Count;
         for (int i = 0; i < count; i++)
         {
-            var u = updatables[i];
-            var c = (Component)u;
-            if (c.started && c.IsActiveAndEnabled)
+            var t = updatables[i];
+            if (t.Component.started && t.Component.IsActiveAndEnabled)
             {
-                u.Update();
+                t.Updatable.Update();
             }
         }
         RunDelayedDestroys();
@@ -346,9 +345,8 @@ public sealed class World
         {
             return;
         }
-        startBatch.Clear();
-        startBatch.AddRange(pendingStart);
-        pendingStart.Clear();
+        // the batch changes places with the queue, so what these starts queue waits for the next frame
+        (startBatch, pendingStart) = (pendingStart, startBatch);
         foreach (var c in startBatch)
         {
             c.startQueued = false;
@@ -396,7 +394,7 @@ public sealed class World
     void Compact()
     {
         compactNeeded = false;
-        updatables.RemoveAll(static u => ((Component)u).destroyed);
+        updatables.RemoveAll(static t => t.Component.destroyed);
         sprites.RemoveAll(static s => s.destroyed);
         colliders.RemoveAll(static c => c.destroyed);
     }
@@ -415,4 +413,7 @@ public sealed class World
     }
 
     readonly record struct DelayedDestroy(SceneObject Object, float Due);
+
+    // the component beside its update, so the frame loop needs no cast
+    readonly record struct Ticked(Component Component, IUpdatable Updatable);
 }

@@ -13,6 +13,7 @@ public sealed class SceneObject
     readonly List<Component> components = new();
     SceneObject? parent;
     bool activeSelf = true;
+    bool activeInHierarchy = true;
     Vector3 localPosition;
     Vector3 localScale = Vector3.One;
     float localRotation;
@@ -94,7 +95,22 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && (parent == null || parent.ActiveInHierarchy);
+    // kept, since every update of every component asks: it changes only with an active flag or a parent
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    void HierarchyActiveChanged()
+    {
+        bool now = activeSelf && (parent == null || parent.activeInHierarchy);
+        if (now == activeInHierarchy)
+        {
+            return;
+        }
+        activeInHierarchy = now;
+        foreach (var child in children)
+        {
+            child.HierarchyActiveChanged();
+        }
+    }
 
     public void SetActive(bool value)
     {
@@ -104,6 +120,7 @@ public sealed class SceneObject
         }
         bool before = ActiveInHierarchy;
         activeSelf = value;
+        HierarchyActiveChanged();
         if (World != null && before != ActiveInHierarchy)
         {
             World.RefreshActive(this);
@@ -243,6 +260,7 @@ public sealed class SceneObject
         parent?.TreeChanged();
         parent = newParent;
         TransformChanged();
+        HierarchyActiveChanged();
         newParent?.children.Add(this);
         newParent?.TreeChanged();
         if (keepWorldPosition)
@@ -319,16 +337,22 @@ public sealed class SceneObject
     {
         child.parent = this;
         child.TransformChanged();
+        child.HierarchyActiveChanged();
         children.Add(child);
         TreeChanged();
     }
 
-    internal void SetActiveSelfSilently(bool value) => activeSelf = value;
+    internal void SetActiveSelfSilently(bool value)
+    {
+        activeSelf = value;
+        HierarchyActiveChanged();
+    }
 
     internal void AddAsChildOf(SceneObject newParent)
     {
         parent = newParent;
         TransformChanged();
+        HierarchyActiveChanged();
         newParent.children.Add(this);
         newParent.TreeChanged();
     }
@@ -339,6 +363,7 @@ public sealed class SceneObject
         parent?.TreeChanged();
         parent = null;
         TransformChanged();
+        HierarchyActiveChanged();
     }
 
     public T? GetComponent<T>() where T : class

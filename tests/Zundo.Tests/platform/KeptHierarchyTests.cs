@@ -3,8 +3,8 @@ using Zundo.Platform;
 
 namespace Zundo.Tests;
 
-/// <summary>Kept world matrices must always equal the chain of local matrices, whatever moved.</summary>
-public class TransformCacheTests
+/// <summary>What the scene graph keeps (world matrices, active in hierarchy) must always equal a fresh walk up the chain.</summary>
+public class KeptHierarchyTests
 {
     static Matrix3x2 Fresh(SceneObject o) => o.Parent == null ? o.LocalMatrix : o.LocalMatrix * Fresh(o.Parent);
 
@@ -62,5 +62,58 @@ public class TransformCacheTests
         Assert.True(Matrix3x2.Invert(Fresh(leaf), out var inv));
         var back = Vector2.Transform(new Vector2(probe.X, probe.Y), inv);
         Assert.Equal(new Vector3(back.X, back.Y, probe.Z - FreshZ(leaf)), leaf.InverseTransformPoint(probe));
+    }
+
+    static bool FreshActive(SceneObject o) => o.ActiveSelf && (o.Parent == null || FreshActive(o.Parent));
+
+    [Theory]
+    [InlineData("switch off top")]
+    [InlineData("switch off top, then leaf on and off")]
+    [InlineData("move leaf under an inactive object")]
+    [InlineData("move an inactive branch under the root")]
+    [InlineData("copy an inactive branch")]
+    [InlineData("destroy middle")]
+    public void Kept_active_flag_follows_every_change_above_it(string change)
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        var root = world.Create("root");
+        var top = world.Create("top", root);
+        var middle = world.Create("middle", top);
+        var leaf = world.Create("leaf", middle);
+        var off = world.Create("off");
+        off.SetActive(false);
+        var objects = new List<SceneObject> { root, top, middle, leaf, off };
+        switch (change)
+        {
+            case "switch off top": top.SetActive(false); break;
+            case "switch off top, then leaf on and off":
+                top.SetActive(false);
+                leaf.SetActive(false);
+                top.SetActive(true);
+                leaf.SetActive(true);
+                break;
+            case "move leaf under an inactive object": leaf.SetParent(off); break;
+            case "move an inactive branch under the root":
+                middle.SetActive(false);
+                middle.SetParent(off);
+                off.SetActive(true);
+                middle.SetActive(true);
+                middle.SetParent(root);
+                break;
+            case "copy an inactive branch":
+                top.SetActive(false);
+                var copy = world.Instantiate(top, off);
+                off.SetActive(true);
+                objects.Add(copy);
+                objects.Add(copy.Children[0]);
+                objects.Add(copy.Children[0].Children[0]);
+                break;
+            case "destroy middle": world.Destroy(middle); break;
+        }
+        foreach (var o in objects)
+        {
+            Assert.Equal(FreshActive(o), o.ActiveInHierarchy);
+        }
     }
 }

@@ -9,7 +9,9 @@ namespace Zundo.Platform;
 /// </summary>
 public sealed class SceneObject
 {
-    readonly List<SceneObject> children = new();
+    // most objects are leaves (a piece, a picture): they share one empty list until a child comes
+    static readonly List<SceneObject> NoChildren = new();
+    List<SceneObject> children = NoChildren;
     readonly List<Component> components = new();
     SceneObject? parent;
     bool activeSelf = true;
@@ -78,6 +80,8 @@ public sealed class SceneObject
     internal List<Component> ComponentList => components;
 
     public int ChildCount => children.Count;
+
+    List<SceneObject> Kids => ReferenceEquals(children, NoChildren) ? children = new List<SceneObject>() : children;
 
     /// <summary>
     /// Changes whenever an object or a component joins or leaves this subtree, so a look-up of the subtree
@@ -175,7 +179,7 @@ public sealed class SceneObject
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        if (!InverseWorld(out var inv))
+        if (!Matrix3x2.Invert(WorldMatrix, out var inv))
         {
             return new Vector3(0, 0, world.Z - WorldZ);
         }
@@ -194,24 +198,6 @@ public sealed class SceneObject
             _ = WorldMatrix;
             return worldKnown ? world.Z : parent == null ? localPosition.Z : parent.WorldZ + localPosition.Z;
         }
-    }
-
-    bool InverseWorld(out Matrix3x2 inv)
-    {
-        var m = WorldMatrix;
-        if (worldKnown && world.InverseKnown)
-        {
-            inv = world.Inverse;
-            return world.Invertible;
-        }
-        bool ok = Matrix3x2.Invert(m, out inv);
-        if (worldKnown)
-        {
-            world.Inverse = inv;
-            world.Invertible = ok;
-            world.InverseKnown = true;
-        }
-        return ok;
     }
 
     // Pieces move every frame under cells, grids and boards that stay put: their matrices are kept until a
@@ -261,7 +247,7 @@ public sealed class SceneObject
         parent = newParent;
         TransformChanged();
         HierarchyActiveChanged();
-        newParent?.children.Add(this);
+        newParent?.Kids.Add(this);
         newParent?.TreeChanged();
         if (keepWorldPosition)
         {
@@ -338,7 +324,7 @@ public sealed class SceneObject
         child.parent = this;
         child.TransformChanged();
         child.HierarchyActiveChanged();
-        children.Add(child);
+        Kids.Add(child);
         TreeChanged();
     }
 
@@ -353,7 +339,7 @@ public sealed class SceneObject
         parent = newParent;
         TransformChanged();
         HierarchyActiveChanged();
-        newParent.children.Add(this);
+        newParent.Kids.Add(this);
         newParent.TreeChanged();
     }
 
@@ -449,13 +435,4 @@ public sealed class SceneObject
     }
 
     public override string ToString() => Name;
-}
-
-struct WorldTransform
-{
-    public Matrix3x2 Matrix;
-    public float Z;
-    public Matrix3x2 Inverse;
-    public bool Invertible;
-    public bool InverseKnown;
 }

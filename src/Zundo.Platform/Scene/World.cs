@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Zundo.Platform;
 
@@ -20,6 +21,11 @@ public sealed class World
     readonly List<Collider2D> colliders = new();
     readonly GameClock clock;
     bool compactNeeded;
+
+    // which of the registries hold a destroyed component: most frames destroy pieces, which have no collider
+    bool updatablesGone;
+    bool spritesGone;
+    bool collidersGone;
     long spriteSeq;
 
     public World(GameClock clock)
@@ -188,6 +194,7 @@ public sealed class World
             c.destroyed = true;
             if (c.awoken)
             {
+                Gone(c);
                 c.OnDestroy();
             }
         }
@@ -275,6 +282,13 @@ public sealed class World
             colliders.Add(col);
         }
         c.Awake();
+    }
+
+    void Gone(Component c)
+    {
+        updatablesGone |= c is IUpdatable;
+        spritesGone |= c is SpriteRenderer;
+        collidersGone |= c is Collider2D;
     }
 
     internal void ComponentAdded(Component c)
@@ -394,9 +408,44 @@ public sealed class World
     void Compact()
     {
         compactNeeded = false;
-        updatables.RemoveAll(static t => t.Component.destroyed);
-        sprites.RemoveAll(static s => s.destroyed);
-        colliders.RemoveAll(static c => c.destroyed);
+        if (updatablesGone)
+        {
+            updatablesGone = false;
+            int kept = 0;
+            var span = CollectionsMarshal.AsSpan(updatables);
+            for (int i = 0; i < span.Length; i++)
+            {
+                if (!span[i].Component.destroyed)
+                {
+                    span[kept++] = span[i];
+                }
+            }
+            updatables.RemoveRange(kept, span.Length - kept);
+        }
+        if (spritesGone)
+        {
+            spritesGone = false;
+            CloseUp(sprites);
+        }
+        if (collidersGone)
+        {
+            collidersGone = false;
+            CloseUp(colliders);
+        }
+    }
+
+    static void CloseUp<T>(List<T> list) where T : Component
+    {
+        int kept = 0;
+        var span = CollectionsMarshal.AsSpan(list);
+        for (int i = 0; i < span.Length; i++)
+        {
+            if (!span[i].destroyed)
+            {
+                span[kept++] = span[i];
+            }
+        }
+        list.RemoveRange(kept, span.Length - kept);
     }
 
     /// <summary>Appends every active collider containing the world point to <paramref name="results"/>, most recently created first.</summary>

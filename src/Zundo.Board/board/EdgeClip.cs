@@ -28,7 +28,8 @@ public sealed class EdgeClip : Component, IUpdatable
             min = Vector2.Min(min, new Vector2(p.X - halfX, p.Y - halfY));
             max = Vector2.Max(max, new Vector2(p.X + halfX, p.Y + halfY));
         }
-        var e = piece.Owner.GetComponent<EdgeClip>() ?? piece.Owner.AddComponent<EdgeClip>();
+        // a plain new: the generic one goes through the runtime's activator for every spawned piece
+        var e = piece.Owner.GetComponent<EdgeClip>() ?? piece.Owner.AddComponent(new EdgeClip());
         e.clip = new WorldClip(min, max);
         // a little short of half a cell, so a piece resting on an edge row counts as in
         e.margin = 0.9f * MathF.Min(halfX, halfY);

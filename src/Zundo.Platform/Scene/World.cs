@@ -77,9 +77,8 @@ public sealed class World
     public SceneObject Instantiate(SceneObject template, SceneObject? parent = null)
     {
         var map = spareMaps.Count > 0 ? spareMaps.Pop() : new CloneMap();
-        var copy = CloneTree(template, map);
         var cloned = RentList();
-        copy.GetComponentsInChildren(cloned);
+        var copy = CloneTree(template, map, cloned);
         foreach (var c in cloned)
         {
             c.OnCloned(map);
@@ -112,7 +111,8 @@ public sealed class World
         }
     }
 
-    static SceneObject CloneTree(SceneObject original, CloneMap map)
+    // the copies are listed as they are made, in the depth-first order a walk of the copy would give
+    static SceneObject CloneTree(SceneObject original, CloneMap map, List<Component> cloned)
     {
         var copy = new SceneObject(original.Name)
         {
@@ -131,6 +131,7 @@ public sealed class World
             var cc = c.CloneShallow();
             copy.AddClonedComponent(cc);
             map.Add(c, cc);
+            cloned.Add(cc);
         }
         foreach (var child in original.ChildList)
         {
@@ -138,7 +139,7 @@ public sealed class World
             {
                 continue;
             }
-            copy.AddClonedChild(CloneTree(child, map));
+            copy.AddClonedChild(CloneTree(child, map, cloned));
         }
         return copy;
     }

@@ -8,7 +8,7 @@ namespace Zundo.Platform;
 /// delayed destroys and the registries the backends read (sprites, colliders).
 /// Objects created or destroyed during a frame change the lists at defined points:
 /// new components start at the beginning of the next tick; destroyed ones are skipped at once and
-/// compacted away at the end of the tick.
+/// compacted away at the end of a tick once an eighth of a registry is gone.
 /// </summary>
 public sealed class World
 {
@@ -22,10 +22,10 @@ public sealed class World
     readonly GameClock clock;
     bool compactNeeded;
 
-    // which of the registries hold a destroyed component: most frames destroy pieces, which have no collider
-    bool updatablesGone;
-    bool spritesGone;
-    bool collidersGone;
+    // how many destroyed components each registry still holds
+    int updatablesGone;
+    int spritesGone;
+    int collidersGone;
     long spriteSeq;
 
     public World(GameClock clock)
@@ -216,7 +216,7 @@ public sealed class World
                 Destroy(roots[i]);
             }
         }
-        Compact();
+        Compact(all: true);
     }
 
     internal void AddRoot(SceneObject obj)
@@ -287,9 +287,9 @@ public sealed class World
 
     void Gone(Component c)
     {
-        updatablesGone |= c is IUpdatable;
-        spritesGone |= c is SpriteRenderer;
-        collidersGone |= c is Collider2D;
+        updatablesGone += c is IUpdatable ? 1 : 0;
+        spritesGone += c is SpriteRenderer ? 1 : 0;
+        collidersGone += c is Collider2D ? 1 : 0;
     }
 
     internal void ComponentAdded(Component c)
@@ -406,12 +406,11 @@ public sealed class World
         delayed.RemoveRange(kept, delayed.Count - kept);
     }
 
-    void Compact()
+    void Compact(bool all = false)
     {
         compactNeeded = false;
-        if (updatablesGone)
+        if (Due(ref updatablesGone, updatables.Count, all))
         {
-            updatablesGone = false;
             int kept = 0;
             var span = CollectionsMarshal.AsSpan(updatables);
             for (int i = 0; i < span.Length; i++)
@@ -423,16 +422,27 @@ public sealed class World
             }
             updatables.RemoveRange(kept, span.Length - kept);
         }
-        if (spritesGone)
+        if (Due(ref spritesGone, sprites.Count, all))
         {
-            spritesGone = false;
             CloseUp(sprites);
         }
-        if (collidersGone)
+        if (Due(ref collidersGone, colliders.Count, all))
         {
-            collidersGone = false;
             CloseUp(colliders);
         }
+        compactNeeded = updatablesGone + spritesGone + collidersGone > 0;
+    }
+
+    // Everything that reads these lists skips destroyed entries, so they may wait: a list is closed up once an
+    // eighth of it is gone (the sprites of the whole screen were walked for every destroyed piece).
+    static bool Due(ref int gone, int count, bool all)
+    {
+        if (gone == 0 || (!all && gone * 8 < count))
+        {
+            return false;
+        }
+        gone = 0;
+        return true;
     }
 
     static void CloseUp<T>(List<T> list) where T : Component

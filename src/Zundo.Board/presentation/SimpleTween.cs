@@ -131,7 +131,11 @@ public sealed class SimpleTween : Component, IUpdatable
         for (int i = 0; i < length; i++)
         {
             var t = pool[i];
-            t.Advance(dt);
+            // most entries of a resting pool are free: no call for them
+            if (!t.IsFree)
+            {
+                t.Advance(dt);
+            }
             if (t.IsFree)
             {
                 freeInd = i;

@@ -1,0 +1,38 @@
+using Zundo.Platform;
+
+namespace Zundo.Tests;
+
+public class EngineCacheTests
+{
+    sealed class Table
+    {
+    }
+
+    [Fact]
+    public void A_value_is_made_once_per_engine_and_a_set_or_a_drop_is_seen_at_once()
+    {
+        int made = 0;
+        Table Make()
+        {
+            made++;
+            return new Table();
+        }
+        Table first;
+        using (new HeadlessHost())
+        {
+            first = EngineCache.Get(Make);
+            Assert.Same(first, EngineCache.Get(Make));
+            var replaced = new Table();
+            EngineCache.Set(replaced);
+            Assert.Same(replaced, EngineCache.Get(Make));
+            EngineCache.Set<Table>(null);
+            Assert.NotSame(replaced, EngineCache.Get(Make));
+            Assert.Equal(2, made);
+        }
+        using (new HeadlessHost())
+        {
+            Assert.NotSame(first, EngineCache.Get(Make));
+            Assert.Equal(3, made);
+        }
+    }
+}

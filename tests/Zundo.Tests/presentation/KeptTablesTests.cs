@@ -2,7 +2,8 @@ using Zundo.Platform;
 
 namespace Zundo.Tests;
 
-public class EngineCacheTests
+/// <summary>The kept answers of the engine cache and of a game's parts must follow every new engine, game and set.</summary>
+public class KeptTablesTests
 {
     sealed class Table
     {
@@ -34,5 +35,18 @@ public class EngineCacheTests
             Assert.NotSame(first, EngineCache.Get(Make));
             Assert.Equal(3, made);
         }
+    }
+
+    [Fact]
+    public void A_part_belongs_to_its_game_even_when_an_earlier_game_asks_again()
+    {
+        var first = GameSession.Begin();
+        var part = first.Part<Table>();
+        Assert.Same(part, first.Part<Table>());
+        var second = GameSession.Begin();
+        var fresh = second.Part<Table>();
+        Assert.NotSame(part, fresh);
+        Assert.Same(part, first.Part<Table>());
+        Assert.Same(fresh, GameSession.Current.Part<Table>());
     }
 }

@@ -19,7 +19,7 @@ public sealed class SceneObject
     Vector3 localPosition;
     Vector3 localScale = Vector3.One;
     float localRotation;
-    WorldTransform world;
+    Matrix3x2 keptWorld;
     bool worldKnown;
 
     public SceneObject(string name = "Object")
@@ -143,11 +143,10 @@ public sealed class SceneObject
         {
             if (worldKnown)
             {
-                return world.Matrix;
+                return keptWorld;
             }
             var m = parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
-            float z = parent == null ? localPosition.Z : parent.WorldZ + localPosition.Z;
-            Keep(m, z);
+            Keep(m);
             return m;
         }
     }
@@ -187,29 +186,18 @@ public sealed class SceneObject
         return new Vector3(p.X, p.Y, world.Z - WorldZ);
     }
 
-    float WorldZ
-    {
-        get
-        {
-            if (worldKnown)
-            {
-                return world.Z;
-            }
-            _ = WorldMatrix;
-            return worldKnown ? world.Z : parent == null ? localPosition.Z : parent.WorldZ + localPosition.Z;
-        }
-    }
+    float WorldZ => parent == null ? localPosition.Z : parent.WorldZ + localPosition.Z;
 
     // Pieces move every frame under cells, grids and boards that stay put: their matrices are kept until a
     // transform above or at them changes. Only live objects under kept parents keep them (templates may be read
     // from any thread), so a parent that keeps nothing has no kept child to tell.
-    void Keep(Matrix3x2 m, float z)
+    void Keep(Matrix3x2 m)
     {
         if (World == null || (parent != null && !parent.worldKnown))
         {
             return;
         }
-        world = new WorldTransform { Matrix = m, Z = z };
+        keptWorld = m;
         worldKnown = true;
     }
 

@@ -18,20 +18,31 @@ public sealed class EdgeClip : Component, IUpdatable
         {
             return;
         }
-        float halfX = 0.5f * grid.xStep * MathF.Abs(grid.Parent.LossyScale.X);
-        float halfY = 0.5f * grid.yStep * MathF.Abs(grid.Parent.LossyScale.Y);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var c in grid.Cells)
+        // a fill pass spawns a row of pieces in one frame: the grid's outline is worked out once for them
+        var scratch = GameSession.Current.Part<Scratch>();
+        long frame = Engine.Clock.FrameCount;
+        if (!ReferenceEquals(scratch.grid, grid) || scratch.frame != frame)
         {
-            var p = c.Owner.Position;
-            min = Vector2.Min(min, new Vector2(p.X - halfX, p.Y - halfY));
-            max = Vector2.Max(max, new Vector2(p.X + halfX, p.Y + halfY));
+            float halfX = 0.5f * grid.xStep * MathF.Abs(grid.Parent.LossyScale.X);
+            float halfY = 0.5f * grid.yStep * MathF.Abs(grid.Parent.LossyScale.Y);
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            foreach (var c in grid.Cells)
+            {
+                var p = c.Owner.Position;
+                min = Vector2.Min(min, new Vector2(p.X - halfX, p.Y - halfY));
+                max = Vector2.Max(max, new Vector2(p.X + halfX, p.Y + halfY));
+            }
+            scratch.grid = grid;
+            scratch.frame = frame;
+            scratch.clip = new WorldClip(min, max);
+            // a little short of half a cell, so a piece resting on an edge row counts as in
+            scratch.margin = 0.9f * MathF.Min(halfX, halfY);
         }
-        var e = piece.Owner.GetComponent<EdgeClip>() ?? piece.Owner.AddComponent<EdgeClip>();
-        e.clip = new WorldClip(min, max);
-        // a little short of half a cell, so a piece resting on an edge row counts as in
-        e.margin = 0.9f * MathF.Min(halfX, halfY);
+        // a plain new: the generic one goes through the runtime's activator for every spawned piece
+        var e = piece.Owner.GetComponent<EdgeClip>() ?? piece.Owner.AddComponent(new EdgeClip());
+        e.clip = scratch.clip;
+        e.margin = scratch.margin;
         e.Enabled = true;
         e.Apply(e.clip);
     }
@@ -58,9 +69,13 @@ public sealed class EdgeClip : Component, IUpdatable
         list.Clear();
     }
 
-    /// <summary>One list of sprites reused by every clip of the game.</summary>
+    /// <summary>One list of sprites reused by every clip of the game, and the outline of the grid last asked this frame.</summary>
     sealed class Scratch
     {
         public readonly List<SpriteRenderer> sprites = new();
+        public MatchGrid? grid;
+        public long frame = -1;
+        public WorldClip clip;
+        public float margin;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zundo;
 
 /// <summary>
@@ -28,14 +30,15 @@ public partial class GridCell
         known = false;
     }
 
+    // the check is asked hundreds of times a frame and lands inside each accessor; the walk stays out of line
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    GridCell Known() => known && Owner.TreeVersion == seenVersion ? this : Walk();
+
     // first found of each kind wins, as a walk for that kind alone would give
-    GridCell Known()
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    GridCell Walk()
     {
         int version = Owner.TreeVersion;
-        if (known && version == seenVersion)
-        {
-            return this;
-        }
         match = null;
         overlay = null;
         underlay = null;

@@ -69,9 +69,12 @@ public partial class GridObject
     /// <summary>Leaves the cell at once: the object stays in the scene where it is, and the cell no longer counts it.</summary>
     public void Detach() => Owner.SetParent(null);
 
-    /// <summary>Spawns an effect template at the object with a draw order, attached to <paramref name="parent"/>.</summary>
+    /// <summary>
+    /// Spawns an effect template at the object with a draw order, attached to <paramref name="parent"/>; where nobody
+    /// looks there is none, since an effect only plays its frames and goes (the simulator copied one per collected piece).
+    /// </summary>
     protected SceneObject? SpawnEffect(SceneObject? template, SceneObject parent, int sortingOrder) =>
-        Creator.InstantiateAnimTemplate(template, parent, Owner.Position, sortingOrder);
+        BoardFx.Watched ? Creator.InstantiateAnimTemplate(template, parent, Owner.Position, sortingOrder) : null;
 
     protected void PlayClip(string? clip)
     {

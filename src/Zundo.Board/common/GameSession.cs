@@ -85,11 +85,19 @@ public sealed class GameSession
     /// <summary>Per-game state of a layer above this one, made fresh for each game.</summary>
     public T Part<T>() where T : class, new()
     {
+        // asked many times a frame (every single instance goes through here): the last answer per type is kept
+        // on the thread with the game it belongs to, and a part once made is never taken away
+        if (ReferenceEquals(KeptPart<T>.Of, this))
+        {
+            return KeptPart<T>.Value!;
+        }
         if (!parts.TryGetValue(typeof(T), out var part))
         {
             part = new T();
             parts[typeof(T)] = part;
         }
+        KeptPart<T>.Of = this;
+        KeptPart<T>.Value = (T)part;
         return (T)part;
     }
 
@@ -115,6 +123,15 @@ public sealed class GameSession
         }
         held.Add((line, warn));
         return true;
+    }
+
+    static class KeptPart<T> where T : class
+    {
+        [ThreadStatic]
+        public static GameSession? Of;
+
+        [ThreadStatic]
+        public static T? Value;
     }
 
     sealed class Slot<T> where T : class

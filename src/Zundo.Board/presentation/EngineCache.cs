@@ -21,14 +21,26 @@ public static class EngineCache
     [ThreadStatic]
     static Dictionary<Type, object>? values;
 
+    // moves whenever the table is made anew or a value is set, so every kept slot below is forgotten at once
+    [ThreadStatic]
+    static int generation;
+
     public static T Get<T>(Func<T> make) where T : class
     {
+        // the text table is asked for by every counter every frame: a slot per type answers without the table
+        var engine = Engine.HasCurrent ? Engine.Current : null;
+        if (Slot<T>.Generation == generation && generation != 0 && ReferenceEquals(owner, engine) && Slot<T>.Value is { } kept)
+        {
+            return kept;
+        }
         var cache = Values();
         if (!cache.TryGetValue(typeof(T), out var v))
         {
             v = make();
             cache[typeof(T)] = v;
         }
+        Slot<T>.Value = (T)v;
+        Slot<T>.Generation = generation;
         return (T)v;
     }
 
@@ -44,6 +56,7 @@ public static class EngineCache
         {
             cache[typeof(T)] = value;
         }
+        generation++;
     }
 
     /// <summary>
@@ -65,8 +78,18 @@ public static class EngineCache
             if (!carry)
             {
                 values = new Dictionary<Type, object>();
+                generation++;
             }
         }
         return values!;
+    }
+
+    static class Slot<T> where T : class
+    {
+        [ThreadStatic]
+        public static T? Value;
+
+        [ThreadStatic]
+        public static int Generation;
     }
 }

@@ -31,6 +31,11 @@ public sealed class SimpleTween : Component, IUpdatable
 
     const int MaxSpares = 256;
 
+    [ThreadStatic]
+    static TweenBook? book;
+
+    static TweenBook Book => book ??= new();
+
     int length;
     int freeInd = -1;
 
@@ -51,6 +56,7 @@ public sealed class SimpleTween : Component, IUpdatable
         obj.Persistent = true;
         instance = obj.AddComponent<SimpleTween>();
         tweenObjects = new();
+        book = new();
         spares?.Clear();
         lastID = 1;
     }
@@ -61,6 +67,7 @@ public sealed class SimpleTween : Component, IUpdatable
         {
             instance = null;
             tweenObjects = null;
+            book = null;
         }
     }
 
@@ -69,18 +76,22 @@ public sealed class SimpleTween : Component, IUpdatable
         Create();
         var pool = Pool;
         SimpleTweenObject? entry = null;
-        for (int i = 0; i < pool.Count; i++)
+        if (Book.Free > 0)
         {
-            if (pool[i].IsFree)
+            for (int i = 0; i < pool.Count; i++)
             {
-                entry = pool[i];
-                break;
+                if (pool[i].IsFree)
+                {
+                    entry = pool[i];
+                    break;
+                }
             }
         }
         if (entry == null)
         {
             entry = spares is { Count: > 0 } ? spares.Pop() : new SimpleTweenObject();
             pool.Add(entry);
+            entry.Join(Book);
         }
         entry.Init(++lastID, obj, kind, time);
         return entry;
@@ -120,7 +131,11 @@ public sealed class SimpleTween : Component, IUpdatable
         for (int i = 0; i < length; i++)
         {
             var t = pool[i];
-            t.Advance(dt);
+            // most entries of a resting pool are free: no call for them
+            if (!t.IsFree)
+            {
+                t.Advance(dt);
+            }
             if (t.IsFree)
             {
                 freeInd = i;
@@ -130,6 +145,7 @@ public sealed class SimpleTween : Component, IUpdatable
         {
             var spare = pool[freeInd];
             pool.RemoveAt(freeInd);
+            spare.Leave();
             spares ??= new();
             if (spares.Count < MaxSpares)
             {
@@ -175,7 +191,7 @@ public sealed class SimpleTween : Component, IUpdatable
     /// <summary>Cancels the tweens of one owner, or every tween when <paramref name="obj"/> is null.</summary>
     static void CancelOwned(SceneObject? obj, CancelKind kind, bool onComplete, CancelCondition condition, float value, Vector3 position)
     {
-        if (tweenObjects == null)
+        if (tweenObjects == null || (obj != null && !Book.Runs(obj)))
         {
             return;
         }
@@ -230,5 +246,19 @@ public sealed class SimpleTween : Component, IUpdatable
 
     public static void ForceCancelAll() => CancelOwned(null, CancelKind.Condition, false, CancelCondition.AsIs, 0, default);
 
-    public static void Remove(int id) => tweenObjects?.RemoveAll(t => t.ID == id);
+    public static void Remove(int id)
+    {
+        if (tweenObjects == null)
+        {
+            return;
+        }
+        foreach (var t in tweenObjects)
+        {
+            if (t.ID == id)
+            {
+                t.Leave();
+            }
+        }
+        tweenObjects.RemoveAll(t => t.ID == id);
+    }
 }

@@ -48,6 +48,63 @@ public sealed class SimpleTweenObject
 
     public SceneObject? OwnerObject => ownerObject;
 
+    // the pool's count of this entry: the book of the pool it stands in, and what it was counted as there
+    TweenBook? book;
+    SceneObject? countedOwner;
+    bool countedFree;
+
+    internal void Join(TweenBook pool)
+    {
+        book = pool;
+        countedOwner = null;
+        countedFree = false;
+        Sync();
+    }
+
+    internal void Leave()
+    {
+        if (book != null)
+        {
+            if (countedOwner != null)
+            {
+                book.Release(countedOwner);
+            }
+            if (countedFree)
+            {
+                book.Free--;
+            }
+        }
+        book = null;
+        countedOwner = null;
+        countedFree = false;
+    }
+
+    void Sync()
+    {
+        if (book == null)
+        {
+            return;
+        }
+        var owner = IsFree ? null : ownerObject;
+        if (!ReferenceEquals(owner, countedOwner))
+        {
+            if (countedOwner != null)
+            {
+                book.Release(countedOwner);
+            }
+            if (owner != null)
+            {
+                book.Hold(owner);
+            }
+            countedOwner = owner;
+        }
+        if (IsFree != countedFree)
+        {
+            book.Free += IsFree ? 1 : -1;
+            countedFree = IsFree;
+        }
+    }
+
     internal void Init(int id, SceneObject? owner, STT kind, float time)
     {
         ID = id;
@@ -67,6 +124,7 @@ public sealed class SimpleTweenObject
         IsFree = false;
         IsCycled = false;
         timeLeft = false;
+        Sync();
     }
 
     // a spare holds on to nothing of the game until it is taken again
@@ -203,6 +261,7 @@ public sealed class SimpleTweenObject
         else
         {
             IsFree = true;
+            Sync();
         }
     }
 
@@ -238,6 +297,7 @@ public sealed class SimpleTweenObject
         currPosition = startPosition;
         dPosition = endPosition - startPosition;
         IsFree = false;
+        Sync();
         minValue = MathF.Min(startValue, endValue);
         maxValue = MathF.Max(startValue, endValue);
         dValue = endValue - startValue;
@@ -254,6 +314,7 @@ public sealed class SimpleTweenObject
         }
         IsFree = true;
         IsCycled = false;
+        Sync();
         if (condition == CancelCondition.SetStartValue)
         {
             currValue = startValue;

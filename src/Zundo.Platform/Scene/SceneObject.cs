@@ -9,10 +9,18 @@ namespace Zundo.Platform;
 /// </summary>
 public sealed class SceneObject
 {
-    readonly List<SceneObject> children = new();
+    // most objects are leaves (a piece, a picture): they share one empty list until a child comes
+    static readonly List<SceneObject> NoChildren = new();
+    List<SceneObject> children = NoChildren;
     readonly List<Component> components = new();
     SceneObject? parent;
     bool activeSelf = true;
+    bool activeInHierarchy = true;
+    Vector3 localPosition;
+    Vector3 localScale = Vector3.One;
+    float localRotation;
+    Matrix3x2 keptWorld;
+    bool worldKnown;
 
     public SceneObject(string name = "Object")
     {
@@ -21,12 +29,36 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            TransformChanged();
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            TransformChanged();
+        }
+    }
 
     /// <summary>Rotation about the z axis, degrees, counter-clockwise.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            TransformChanged();
+        }
+    }
 
     /// <summary>Kept across scene loads.</summary>
     public bool Persistent { get; set; }
@@ -49,6 +81,8 @@ public sealed class SceneObject
 
     public int ChildCount => children.Count;
 
+    List<SceneObject> Kids => ReferenceEquals(children, NoChildren) ? children = new List<SceneObject>() : children;
+
     /// <summary>
     /// Changes whenever an object or a component joins or leaves this subtree, so a look-up of the subtree
     /// can be kept until it does (destroyed objects leave their parent at once).
@@ -65,7 +99,22 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && (parent == null || parent.ActiveInHierarchy);
+    // kept, since every update of every component asks: it changes only with an active flag or a parent
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    void HierarchyActiveChanged()
+    {
+        bool now = activeSelf && (parent == null || parent.activeInHierarchy);
+        if (now == activeInHierarchy)
+        {
+            return;
+        }
+        activeInHierarchy = now;
+        foreach (var child in children)
+        {
+            child.HierarchyActiveChanged();
+        }
+    }
 
     public void SetActive(bool value)
     {
@@ -75,6 +124,7 @@ public sealed class SceneObject
         }
         bool before = ActiveInHierarchy;
         activeSelf = value;
+        HierarchyActiveChanged();
         if (World != null && before != ActiveInHierarchy)
         {
             World.RefreshActive(this);
@@ -83,11 +133,23 @@ public sealed class SceneObject
 
     /// <summary>Parent's world matrix times the local transform (row vectors: scale, rotate, translate).</summary>
     public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
-        * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f)
-        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+        Matrix3x2.CreateScale(localScale.X, localScale.Y)
+        * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
+        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
 
-    public Matrix3x2 WorldMatrix => parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (worldKnown)
+            {
+                return keptWorld;
+            }
+            var m = parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+            Keep(m);
+            return m;
+        }
+    }
 
     /// <summary>World position; z adds up along the chain without scaling.</summary>
     public Vector3 Position
@@ -124,7 +186,34 @@ public sealed class SceneObject
         return new Vector3(p.X, p.Y, world.Z - WorldZ);
     }
 
-    float WorldZ => parent == null ? LocalPosition.Z : parent.WorldZ + LocalPosition.Z;
+    float WorldZ => parent == null ? localPosition.Z : parent.WorldZ + localPosition.Z;
+
+    // Pieces move every frame under cells, grids and boards that stay put: their matrices are kept until a
+    // transform above or at them changes. Only live objects under kept parents keep them (templates may be read
+    // from any thread), so a parent that keeps nothing has no kept child to tell.
+    void Keep(Matrix3x2 m)
+    {
+        if (World == null || (parent != null && !parent.worldKnown))
+        {
+            return;
+        }
+        keptWorld = m;
+        worldKnown = true;
+    }
+
+    // a subtree whose top is not kept has nothing kept below it, so the walk stops there
+    void TransformChanged()
+    {
+        if (!worldKnown)
+        {
+            return;
+        }
+        worldKnown = false;
+        foreach (var child in children)
+        {
+            child.TransformChanged();
+        }
+    }
 
     /// <summary>Attaches this object under <paramref name="newParent"/> (null: a root), keeping its world position when asked.</summary>
     public void SetParent(SceneObject? newParent, bool keepWorldPosition = true)
@@ -144,7 +233,9 @@ public sealed class SceneObject
         parent?.children.Remove(this);
         parent?.TreeChanged();
         parent = newParent;
-        newParent?.children.Add(this);
+        TransformChanged();
+        HierarchyActiveChanged();
+        newParent?.Kids.Add(this);
         newParent?.TreeChanged();
         if (keepWorldPosition)
         {
@@ -219,16 +310,24 @@ public sealed class SceneObject
     internal void AddClonedChild(SceneObject child)
     {
         child.parent = this;
-        children.Add(child);
+        child.TransformChanged();
+        child.HierarchyActiveChanged();
+        Kids.Add(child);
         TreeChanged();
     }
 
-    internal void SetActiveSelfSilently(bool value) => activeSelf = value;
+    internal void SetActiveSelfSilently(bool value)
+    {
+        activeSelf = value;
+        HierarchyActiveChanged();
+    }
 
     internal void AddAsChildOf(SceneObject newParent)
     {
         parent = newParent;
-        newParent.children.Add(this);
+        TransformChanged();
+        HierarchyActiveChanged();
+        newParent.Kids.Add(this);
         newParent.TreeChanged();
     }
 
@@ -237,6 +336,8 @@ public sealed class SceneObject
         parent?.children.Remove(this);
         parent?.TreeChanged();
         parent = null;
+        TransformChanged();
+        HierarchyActiveChanged();
     }
 
     public T? GetComponent<T>() where T : class

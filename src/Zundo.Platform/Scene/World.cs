@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Zundo.Platform;
 
@@ -7,19 +8,24 @@ namespace Zundo.Platform;
 /// delayed destroys and the registries the backends read (sprites, colliders).
 /// Objects created or destroyed during a frame change the lists at defined points:
 /// new components start at the beginning of the next tick; destroyed ones are skipped at once and
-/// compacted away at the end of the tick.
+/// compacted away at the end of a tick once an eighth of a registry is gone.
 /// </summary>
 public sealed class World
 {
     readonly List<SceneObject> roots = new();
-    readonly List<Component> pendingStart = new();
-    readonly List<Component> startBatch = new();
-    readonly List<IUpdatable> updatables = new();
+    List<Component> pendingStart = new();
+    List<Component> startBatch = new();
+    readonly List<Ticked> updatables = new();
     readonly List<DelayedDestroy> delayed = new();
     readonly List<SpriteRenderer> sprites = new();
     readonly List<Collider2D> colliders = new();
     readonly GameClock clock;
     bool compactNeeded;
+
+    // how many destroyed components each registry still holds
+    int updatablesGone;
+    int spritesGone;
+    int collidersGone;
     long spriteSeq;
 
     public World(GameClock clock)
@@ -71,9 +77,8 @@ public sealed class World
     public SceneObject Instantiate(SceneObject template, SceneObject? parent = null)
     {
         var map = spareMaps.Count > 0 ? spareMaps.Pop() : new CloneMap();
-        var copy = CloneTree(template, map);
         var cloned = RentList();
-        copy.GetComponentsInChildren(cloned);
+        var copy = CloneTree(template, map, cloned);
         foreach (var c in cloned)
         {
             c.OnCloned(map);
@@ -106,7 +111,8 @@ public sealed class World
         }
     }
 
-    static SceneObject CloneTree(SceneObject original, CloneMap map)
+    // the copies are listed as they are made, in the depth-first order a walk of the copy would give
+    static SceneObject CloneTree(SceneObject original, CloneMap map, List<Component> cloned)
     {
         var copy = new SceneObject(original.Name)
         {
@@ -125,6 +131,7 @@ public sealed class World
             var cc = c.CloneShallow();
             copy.AddClonedComponent(cc);
             map.Add(c, cc);
+            cloned.Add(cc);
         }
         foreach (var child in original.ChildList)
         {
@@ -132,7 +139,7 @@ public sealed class World
             {
                 continue;
             }
-            copy.AddClonedChild(CloneTree(child, map));
+            copy.AddClonedChild(CloneTree(child, map, cloned));
         }
         return copy;
     }
@@ -188,6 +195,7 @@ public sealed class World
             c.destroyed = true;
             if (c.awoken)
             {
+                Gone(c);
                 c.OnDestroy();
             }
         }
@@ -208,7 +216,7 @@ public sealed class World
                 Destroy(roots[i]);
             }
         }
-        Compact();
+        Compact(all: true);
     }
 
     internal void AddRoot(SceneObject obj)
@@ -263,7 +271,7 @@ public sealed class World
         c.awoken = true;
         if (c is IUpdatable u)
         {
-            updatables.Add(u);
+            updatables.Add(new Ticked(c, u));
         }
         if (c is SpriteRenderer s)
         {
@@ -275,6 +283,13 @@ public sealed class World
             colliders.Add(col);
         }
         c.Awake();
+    }
+
+    void Gone(Component c)
+    {
+        updatablesGone += c is IUpdatable ? 1 : 0;
+        spritesGone += c is SpriteRenderer ? 1 : 0;
+        collidersGone += c is Collider2D ? 1 : 0;
     }
 
     internal void ComponentAdded(Component c)
@@ -326,11 +341,10 @@ public sealed class World
         int count = updatables.Count;
         for (int i = 0; i < count; i++)
         {
-            var u = updatables[i];
-            var c = (Component)u;
-            if (c.started && c.IsActiveAndEnabled)
+            var t = updatables[i];
+            if (t.Component.started && t.Component.IsActiveAndEnabled)
             {
-                u.Update();
+                t.Updatable.Update();
             }
         }
         RunDelayedDestroys();
@@ -346,9 +360,8 @@ public sealed class World
         {
             return;
         }
-        startBatch.Clear();
-        startBatch.AddRange(pendingStart);
-        pendingStart.Clear();
+        // the batch changes places with the queue, so what these starts queue waits for the next frame
+        (startBatch, pendingStart) = (pendingStart, startBatch);
         foreach (var c in startBatch)
         {
             c.startQueued = false;
@@ -393,12 +406,57 @@ public sealed class World
         delayed.RemoveRange(kept, delayed.Count - kept);
     }
 
-    void Compact()
+    void Compact(bool all = false)
     {
         compactNeeded = false;
-        updatables.RemoveAll(static u => ((Component)u).destroyed);
-        sprites.RemoveAll(static s => s.destroyed);
-        colliders.RemoveAll(static c => c.destroyed);
+        if (Due(ref updatablesGone, updatables.Count, all))
+        {
+            int kept = 0;
+            var span = CollectionsMarshal.AsSpan(updatables);
+            for (int i = 0; i < span.Length; i++)
+            {
+                if (!span[i].Component.destroyed)
+                {
+                    span[kept++] = span[i];
+                }
+            }
+            updatables.RemoveRange(kept, span.Length - kept);
+        }
+        if (Due(ref spritesGone, sprites.Count, all))
+        {
+            CloseUp(sprites);
+        }
+        if (Due(ref collidersGone, colliders.Count, all))
+        {
+            CloseUp(colliders);
+        }
+        compactNeeded = updatablesGone + spritesGone + collidersGone > 0;
+    }
+
+    // Everything that reads these lists skips destroyed entries, so they may wait: a list is closed up once an
+    // eighth of it is gone (the sprites of the whole screen were walked for every destroyed piece).
+    static bool Due(ref int gone, int count, bool all)
+    {
+        if (gone == 0 || (!all && gone * 8 < count))
+        {
+            return false;
+        }
+        gone = 0;
+        return true;
+    }
+
+    static void CloseUp<T>(List<T> list) where T : Component
+    {
+        int kept = 0;
+        var span = CollectionsMarshal.AsSpan(list);
+        for (int i = 0; i < span.Length; i++)
+        {
+            if (!span[i].destroyed)
+            {
+                span[kept++] = span[i];
+            }
+        }
+        list.RemoveRange(kept, span.Length - kept);
     }
 
     /// <summary>Appends every active collider containing the world point to <paramref name="results"/>, most recently created first.</summary>
@@ -415,4 +473,7 @@ public sealed class World
     }
 
     readonly record struct DelayedDestroy(SceneObject Object, float Due);
+
+    // the component beside its update, so the frame loop needs no cast
+    readonly record struct Ticked(Component Component, IUpdatable Updatable);
 }

@@ -17,17 +17,19 @@ public sealed class UiGroup : Component
     /// <summary>True unless an enabled group on the object or above it switches interaction off.</summary>
     public static bool AllowsInteraction(SceneObject? obj)
     {
+        // every button asks every frame: one pass over each object's own list finds both the groups and the canvas
         for (var o = obj; o != null; o = o.Parent)
         {
-            var components = o.Components;
-            for (int i = 0; i < components.Count; i++)
+            bool canvas = false;
+            foreach (var c in o.ComponentList)
             {
-                if (components[i] is UiGroup { Interactable: false } g && g.IsActiveAndEnabled)
+                if (c is UiGroup { Interactable: false } g && g.IsActiveAndEnabled)
                 {
                     return false;
                 }
+                canvas |= c is UiCanvas && !c.IsDestroyed;
             }
-            if (o.GetComponent<UiCanvas>() != null)
+            if (canvas)
             {
                 break;
             }

@@ -73,6 +73,30 @@ public class SceneGraphTests
     }
 
     [Fact]
+    public void A_destroyed_component_stays_out_of_updates_hits_and_drawing_while_its_registry_still_holds_it()
+    {
+        using var host = new HeadlessHost();
+        var probes = new List<Probe>();
+        for (int i = 0; i < 20; i++)
+        {
+            var o = host.World.Create("o" + i);
+            probes.Add(o.AddComponent<Probe>());
+            o.AddComponent<BoxCollider2D>();
+            o.AddComponent<SpriteRenderer>().Picture = new Picture("p", 1, 1);
+        }
+        host.Step();
+        var gone = probes[3];
+        host.World.Destroy(gone.Owner);
+        host.Step(3);
+        Assert.Equal(1, gone.Log.Count(e => e == "update"));
+        Assert.Equal(4, probes[4].Log.Count(e => e == "update"));
+        var hits = new List<Collider2D>();
+        host.World.OverlapPointAll(Vector2.Zero, hits);
+        Assert.Equal(19, hits.Count);
+        Assert.Equal(19, host.World.Sprites.Count(s => s.IsVisible));
+    }
+
+    [Fact]
     public void Instantiate_makes_an_independent_deep_copy_with_internal_references_remapped()
     {
         using var host = new HeadlessHost();

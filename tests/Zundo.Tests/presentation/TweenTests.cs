@@ -189,4 +189,58 @@ public class TweenTests
         host.Step(4);
         Assert.Equal((1f, 1), (reached, landings));
     }
+
+    [Theory]
+    [InlineData("entry reused by another owner")]
+    [InlineData("restarted after it ended")]
+    [InlineData("replaced in its own completion")]
+    [InlineData("pool shrank and its spares came back")]
+    [InlineData("a second tween of the owner ended")]
+    public void Cancelling_by_owner_finds_every_running_tween_whatever_happened_to_the_pool(string history)
+    {
+        using var host = Host(0.1f);
+        var first = host.World.Create("first");
+        var owner = host.World.Create("owner");
+        int completions = 0;
+        void Count() => completions++;
+        switch (history)
+        {
+            case "entry reused by another owner":
+                SimpleTween.Value(first, 0, 1, 0.1f);
+                host.Step();
+                SimpleTween.Value(owner, 0, 1, 1).AddCompleteCallBack(Count);
+                break;
+            case "restarted after it ended":
+                var ended = SimpleTween.Value(owner, 0, 1, 0.1f);
+                host.Step();
+                ended.Restart();
+                ended.AddCompleteCallBack(Count);
+                break;
+            case "replaced in its own completion":
+                SimpleTween.Value(first, 0, 1, 0.1f).AddCompleteCallBack(() => SimpleTween.Value(owner, 0, 1, 1).AddCompleteCallBack(Count));
+                host.Step();
+                break;
+            case "pool shrank and its spares came back":
+                for (int i = 0; i < 80; i++)
+                {
+                    SimpleTween.Value(first, 0, 1, 0.1f * (1 + i % 3));
+                }
+                host.Step(10);
+                for (int i = 0; i < 60; i++)
+                {
+                    SimpleTween.Value(i % 2 == 0 ? owner : first, 0, 1, 5).AddCompleteCallBack(i % 2 == 0 ? Count : null);
+                }
+                break;
+            case "a second tween of the owner ended":
+                SimpleTween.Value(owner, 0, 1, 1).AddCompleteCallBack(Count);
+                SimpleTween.Value(owner, 0, 1, 0.1f);
+                host.Step();
+                break;
+        }
+        int expected = history == "pool shrank and its spares came back" ? 30 : 1;
+        SimpleTween.Cancel(first, false);
+        Assert.Equal(0, completions);
+        SimpleTween.Cancel(owner, true);
+        Assert.Equal(expected, completions);
+    }
 }

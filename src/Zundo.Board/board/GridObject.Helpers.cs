@@ -69,9 +69,9 @@ public partial class GridObject
     /// <summary>Leaves the cell at once: the object stays in the scene where it is, and the cell no longer counts it.</summary>
     public void Detach() => Owner.SetParent(null);
 
-    /// <summary>Spawns an effect template at the object with a draw order, attached to <paramref name="parent"/>.</summary>
+    /// <summary>Plays an effect template at the object with a draw order, attached to <paramref name="parent"/>; copies come from <see cref="AnimPool"/>.</summary>
     protected SceneObject? SpawnEffect(SceneObject? template, SceneObject parent, int sortingOrder) =>
-        Creator.InstantiateAnimTemplate(template, parent, Owner.Position, sortingOrder);
+        AnimPool.Play(template, parent, Owner.Position, sortingOrder);
 
     protected void PlayClip(string? clip)
     {

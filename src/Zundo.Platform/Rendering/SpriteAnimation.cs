@@ -29,6 +29,9 @@ public sealed class SpriteAnimation : Component, IUpdatable
     /// <summary>Without <see cref="DestroyAtEnd"/>: switch the object off at the end, so a pool can play it again (<see cref="Restart"/>).</summary>
     public bool HideAtEnd { get; set; }
 
+    /// <summary>With <see cref="HideAtEnd"/>: where the finished object waits, so the object it played on may go without taking it.</summary>
+    public SceneObject? ParkAt { get; set; }
+
     /// <summary>A finished run has switched its object off (<see cref="HideAtEnd"/>).</summary>
     public bool Finished { get; private set; }
 
@@ -71,6 +74,10 @@ public sealed class SpriteAnimation : Component, IUpdatable
                 {
                     Finished = true;
                     Owner.SetActive(false);
+                    if (ParkAt is { IsDestroyed: false } park)
+                    {
+                        Owner.SetParent(park, false);
+                    }
                 }
                 else
                 {

@@ -39,6 +39,9 @@ public sealed class SpriteAnimation : Component, IUpdatable
 
     System.Numerics.Vector3 baseScale;
 
+    // a replayed run reads its scale at its first step, as a new copy reads it when it starts
+    long replayedOn = -1;
+
     protected internal override void OnCloned(CloneMap map)
     {
         sprite = null;
@@ -55,6 +58,15 @@ public sealed class SpriteAnimation : Component, IUpdatable
 
     public void Update()
     {
+        if (replayedOn >= 0)
+        {
+            if (Engine.Clock.FrameCount == replayedOn)
+            {
+                return;
+            }
+            replayedOn = -1;
+            baseScale = Owner.LocalScale;
+        }
         elapsed += Engine.Clock.DeltaTime;
         float d = Duration;
         if (elapsed >= d)
@@ -98,6 +110,19 @@ public sealed class SpriteAnimation : Component, IUpdatable
         Enabled = true;
         Owner.SetActive(true);
         Apply(0);
+    }
+
+    /// <summary>
+    /// Plays again from the first picture as a copy made now would: the frame it is called on does not count,
+    /// and the scale it grows from is the object's at the next step, so the caller may size the object first.
+    /// </summary>
+    public void Replay()
+    {
+        elapsed = 0;
+        Finished = false;
+        Enabled = true;
+        Owner.SetActive(true);
+        replayedOn = Engine.Clock.FrameCount;
     }
 
     void Apply(float t)

@@ -72,9 +72,11 @@ public sealed class StoryPage : PopUpsController
         {
             return false;
         }
-        foreach (var w in gui.PopupsList)
+        // asked every frame by the automatic player: an index, not an enumerator of the interface
+        var popups = gui.PopupsList;
+        for (int i = 0; i < popups.Count; i++)
         {
-            if (w is StoryPage { IsVisible: true, Fading: false } story)
+            if (popups[i] is StoryPage { IsVisible: true, Fading: false } story)
             {
                 story.ShowNext();
                 return true;

@@ -39,14 +39,18 @@ public sealed class SpriteAnimation : Component, IUpdatable
 
     System.Numerics.Vector3 baseScale;
 
-    // a replayed run reads its scale at its first step, as a new copy reads it when it starts
-    long replayedOn = -1;
+    // a run played again waits out the frame it was called on, as a new copy starts only on the next;
+    // a replayed one reads its scale then too
+    long heldOn = -1;
+    bool readScale;
 
     protected internal override void OnCloned(CloneMap map)
     {
         sprite = null;
         elapsed = 0;
         Finished = false;
+        heldOn = -1;
+        readScale = false;
     }
 
     protected internal override void Start()
@@ -58,14 +62,18 @@ public sealed class SpriteAnimation : Component, IUpdatable
 
     public void Update()
     {
-        if (replayedOn >= 0)
+        if (heldOn >= 0)
         {
-            if (Engine.Clock.FrameCount == replayedOn)
+            if (Engine.Clock.FrameCount == heldOn)
             {
                 return;
             }
-            replayedOn = -1;
-            baseScale = Owner.LocalScale;
+            heldOn = -1;
+            if (readScale)
+            {
+                readScale = false;
+                baseScale = Owner.LocalScale;
+            }
         }
         elapsed += Engine.Clock.DeltaTime;
         float d = Duration;
@@ -101,7 +109,7 @@ public sealed class SpriteAnimation : Component, IUpdatable
         Apply(elapsed / d);
     }
 
-    /// <summary>Plays again from the first picture, at the object's present scale; switches the object on.</summary>
+    /// <summary>Plays again from the first picture, at the object's present scale; switches the object on. Its steps begin on the next frame, as a new copy's would.</summary>
     public void Restart()
     {
         elapsed = 0;
@@ -110,6 +118,7 @@ public sealed class SpriteAnimation : Component, IUpdatable
         Enabled = true;
         Owner.SetActive(true);
         Apply(0);
+        heldOn = Engine.Clock.FrameCount;
     }
 
     /// <summary>
@@ -122,7 +131,8 @@ public sealed class SpriteAnimation : Component, IUpdatable
         Finished = false;
         Enabled = true;
         Owner.SetActive(true);
-        replayedOn = Engine.Clock.FrameCount;
+        heldOn = Engine.Clock.FrameCount;
+        readScale = true;
     }
 
     void Apply(float t)

@@ -70,11 +70,11 @@ public partial class GridObject
     public void Detach() => Owner.SetParent(null);
 
     /// <summary>
-    /// Spawns an effect template at the object with a draw order, attached to <paramref name="parent"/>; where nobody
-    /// looks there is none, since an effect only plays its frames and goes (the simulator copied one per collected piece).
+    /// Plays an effect template at the object with a draw order, attached to <paramref name="parent"/>; copies come from
+    /// <see cref="AnimPool"/>. Where nobody looks there is none, since an effect only plays its frames and goes.
     /// </summary>
     protected SceneObject? SpawnEffect(SceneObject? template, SceneObject parent, int sortingOrder) =>
-        BoardFx.Watched ? Creator.InstantiateAnimTemplate(template, parent, Owner.Position, sortingOrder) : null;
+        BoardFx.Watched ? AnimPool.Play(template, parent, Owner.Position, sortingOrder) : null;
 
     protected void PlayClip(string? clip)
     {

@@ -30,7 +30,7 @@ public partial class GridObject
 
     /// <summary>The hit effect belongs to the cell, so it stays when the object leaves or dies.</summary>
     protected void SpawnHitEffect(SceneObject? template, GridCell? gCell) =>
-        Creator.InstantiateAnimTemplate(template, (gCell ?? ParentCell)?.Owner, Owner.Position, SortingOrder.MainExplode);
+        AnimPool.Play(template, (gCell ?? ParentCell)?.Owner, Owner.Position, SortingOrder.MainExplode);
 
     /// <summary>
     /// Steps 1 to 4 of a layer hit: nothing on a used-up object, else one more hit, its picture and effect.

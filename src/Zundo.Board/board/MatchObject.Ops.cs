@@ -44,7 +44,7 @@ public partial class MatchObject
         }
         StopZoom();
         collectStage = CollectIdle;
-        explodeSequence?.Break();
+        explodeCallBack = null;
         BreakSequences(tweens);
     }
 
@@ -225,24 +225,35 @@ public partial class MatchObject
     {
         this.gCell = gCell;
         Detach();
-        var board = Board;
-        var seq = new TweenSeq();
+        // every piece a blast takes runs this: the wait and the step live on the piece, no sequence or closure is built
+        explodeCell = gCell;
+        explodeStyle = style;
+        explodeBoard = Board;
+        explodeCallBack = completeCallBack;
         if (delay > 0)
         {
-            seq.Add(DelayAction.Step(Owner, delay));
+            SimpleTween.Value(Owner, 0f, 1f, delay).AddCompleteCallBack(static o => ((MatchObject)o).ExplodeNow(), this);
         }
-        seq.Add(done =>
+        else
         {
-            int score = board?.MatchScore ?? 0;
-            Collect(gCell, 0, style with { ShowScore = board?.ShowScore ?? false }, score, () =>
-            {
-                completeCallBack?.Invoke();
-                done();
-            });
-            board?.AddScore(score);
-        });
-        explodeSequence = seq;
-        seq.Start();
+            ExplodeNow();
+        }
+    }
+
+    GridCell? explodeCell;
+    CollectStyle explodeStyle;
+    IBoardContext? explodeBoard;
+    Action? explodeCallBack;
+
+    void ExplodeNow()
+    {
+        var board = explodeBoard;
+        var cb = explodeCallBack;
+        explodeBoard = null;
+        explodeCallBack = null;
+        int score = board?.MatchScore ?? 0;
+        Collect(explodeCell!, 0, explodeStyle with { ShowScore = board?.ShowScore ?? false }, score, cb);
+        board?.AddScore(score);
     }
 
     /// <summary>Pulls the piece into the cell where a bomb is being made, hitting what it leaves behind.</summary>

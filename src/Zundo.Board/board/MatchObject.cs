@@ -22,7 +22,6 @@ public partial class MatchObject : GridObject
     Action? zoomCallBack;
     Action<object>? zoomStateCallBack;
     object? zoomState;
-    protected TweenSeq? explodeSequence;
     protected GridCell? gCell;
 
     protected override void OnCloned(CloneMap map)
@@ -36,7 +35,9 @@ public partial class MatchObject : GridObject
         collectStage = CollectIdle;
         collectCallBack = null;
         collectBoard = null;
-        explodeSequence = null;
+        explodeCell = null;
+        explodeBoard = null;
+        explodeCallBack = null;
         gCell = null;
         ScoreCollectEvent = null;
     }

@@ -110,7 +110,7 @@ public partial class BombObject
                     if (matchExplodeTemplate != null)
                     {
                         var burst = matchExplodeTemplate;
-                        Wait(m.Owner, t, () => Creator.InstantiateAnimTemplate(burst, m.Owner, p, SortingOrder.MainExplode));
+                        Wait(m.Owner, t, () => AnimPool.Play(burst, m.Owner, p, SortingOrder.MainExplode));
                     }
                     ExplodeCell(m, t, showEffect, fly, hitProtection, next);
                 });

@@ -4,8 +4,9 @@ using Zundo.Platform;
 namespace Zundo;
 
 /// <summary>
-/// Copies of one-shot animation templates that come back again and again on a resting board (the idle
-/// glint): a finished copy is switched off and played again instead of copying the template anew.
+/// Copies of one-shot animation templates that come back again and again (the idle glint, the collect
+/// and hit effects): a finished copy is switched off, waits under the pool's own root (so the piece it
+/// played on may be destroyed without it) and is played again instead of copying the template anew.
 /// A template without exactly one animation, at its root, is copied as before.
 /// </summary>
 public static class AnimPool
@@ -15,6 +16,9 @@ public static class AnimPool
 
     [ThreadStatic]
     static List<Entry>? entries;
+
+    [ThreadStatic]
+    static SceneObject? park;
 
     readonly record struct Entry(SceneObject Template, SceneObject Copy, SpriteAnimation Anim);
 
@@ -43,7 +47,7 @@ public static class AnimPool
                 e.Copy.SetParent(parent, false);
                 e.Copy.LocalScale = template.LocalScale;
                 e.Copy.Position = position;
-                Creator.SetSortingOrder(e.Copy, sortingOrder);
+                Creator.SetSortingOrder(e.Copy, sortingOrder, asNew: true);
                 e.Anim.Restart();
                 return e.Copy;
             }
@@ -54,9 +58,19 @@ public static class AnimPool
         {
             anim.DestroyAtEnd = false;
             anim.HideAtEnd = true;
+            anim.ParkAt = Park();
             list.Add(new Entry(template, copy, anim));
         }
         return copy;
+    }
+
+    static SceneObject Park()
+    {
+        if (park == null || park.IsDestroyed || !ReferenceEquals(park.World, world))
+        {
+            park = Engine.Current.World.Create("AnimPark");
+        }
+        return park;
     }
 
     static List<Entry> Entries()

@@ -43,7 +43,8 @@ public static class Creator
     [ThreadStatic]
     static List<SpriteRenderer>? renderers;
 
-    public static void SetSortingOrder(SceneObject obj, int sortingOrder)
+    /// <summary>Every visual in the object at the draw order; <paramref name="asNew"/> for a pooled copy, drawn as a fresh one would be.</summary>
+    public static void SetSortingOrder(SceneObject obj, int sortingOrder, bool asNew = false)
     {
         var list = renderers ??= new();
         list.Clear();
@@ -51,6 +52,10 @@ public static class Creator
         foreach (var r in list)
         {
             r.SortingOrder = sortingOrder;
+            if (asNew)
+            {
+                obj.World?.DrawAsNew(r);
+            }
         }
         list.Clear();
     }

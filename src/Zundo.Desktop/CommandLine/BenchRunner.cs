@@ -8,7 +8,8 @@ namespace Zundo.Desktop;
 /// The frame benchmark: plays a fixed number of automatic swaps in the window with a fixed seed (or lets
 /// the board rest, or keeps it full of bombs) and prints frame-time percentiles of update, drawing and the
 /// whole frame with its buffer swap, the wall time per frame, texture changes per frame, the bytes
-/// allocated per frame over the whole play and over the frames in which the board rested, and peak memory.
+/// allocated per frame over the whole run, from the first frame the board could take a move, and over the
+/// frames in which the board rested, and peak memory.
 /// </summary>
 public sealed class BenchRunner : IFrameObserver
 {
@@ -30,6 +31,9 @@ public sealed class BenchRunner : IFrameObserver
     int restFramesWanted;
     int settledFrames;
     long settledAllocated;
+    // from the first frame the board could take a move: the level's build and opening windows left out
+    int playFrames;
+    long playAllocated;
     bool wasResting;
     int mapButtons;
 
@@ -98,6 +102,11 @@ public sealed class BenchRunner : IFrameObserver
         // waiting for the player, the hint on show or not
         bool settled = board is { CurrentGrid: { } grid } && grid.NoPhys()
             && (board.MbState == MatchBoardState.Iddle || (board.MbState == MatchBoardState.Waiting && board.HintShowing));
+        if (resting || playFrames > 0)
+        {
+            playFrames++;
+            playAllocated += allocatedBytes;
+        }
         if (resting)
         {
             restingAllocations.Add(allocatedBytes);
@@ -180,6 +189,10 @@ public sealed class BenchRunner : IFrameObserver
         double resting = restingAllocations.Count == 0 ? 0 : restingAllocations.Average();
         int restingWithAlloc = restingAllocations.Count(a => a > 0);
         AnsiConsole.MarkupLine($"allocated per frame: {perFrame:0} bytes on average; at rest {resting:0.0} bytes on average over {restingAllocations.Count} frames ({restingWithAlloc} of them allocated)");
+        if (!Map)
+        {
+            AnsiConsole.MarkupLine($"in play, from the first frame the board could take a move: {(playFrames == 0 ? 0 : playAllocated / (double)playFrames):0} bytes per frame over {playFrames} frames");
+        }
         if (options.RestSeconds != null)
         {
             AnsiConsole.MarkupLine($"from the first settled frame: {settledFrames} frames, {(settledFrames == 0 ? 0 : settledAllocated / (double)settledFrames):0.0} bytes allocated per frame");

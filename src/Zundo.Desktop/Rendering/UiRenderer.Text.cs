@@ -106,8 +106,10 @@ public sealed partial class UiRenderer
     {
         var layout = text.Layout;
         float lineHeight = layout.LineHeight * t.Scale.Y;
-        foreach (var line in layout.Lines)
+        var lines = layout.Lines;
+        for (int i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             float y0 = t.Apply(new Vector2(0, -line.Top)).Y;
             float from = y0 + lineHeight * GlyphTop;
             float step = lineHeight * (GlyphBottom - GlyphTop) / GradientBands;

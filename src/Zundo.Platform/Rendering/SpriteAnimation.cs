@@ -29,6 +29,9 @@ public sealed class SpriteAnimation : Component, IUpdatable
     /// <summary>Without <see cref="DestroyAtEnd"/>: switch the object off at the end, so a pool can play it again (<see cref="Restart"/>).</summary>
     public bool HideAtEnd { get; set; }
 
+    /// <summary>With <see cref="HideAtEnd"/>: where the finished object waits, so the object it played on may go without taking it.</summary>
+    public SceneObject? ParkAt { get; set; }
+
     /// <summary>A finished run has switched its object off (<see cref="HideAtEnd"/>).</summary>
     public bool Finished { get; private set; }
 
@@ -36,11 +39,18 @@ public sealed class SpriteAnimation : Component, IUpdatable
 
     System.Numerics.Vector3 baseScale;
 
+    // a run played again waits out the frame it was called on, as a new copy starts only on the next;
+    // a replayed one reads its scale then too
+    long heldOn = -1;
+    bool readScale;
+
     protected internal override void OnCloned(CloneMap map)
     {
         sprite = null;
         elapsed = 0;
         Finished = false;
+        heldOn = -1;
+        readScale = false;
     }
 
     protected internal override void Start()
@@ -52,6 +62,19 @@ public sealed class SpriteAnimation : Component, IUpdatable
 
     public void Update()
     {
+        if (heldOn >= 0)
+        {
+            if (Engine.Clock.FrameCount == heldOn)
+            {
+                return;
+            }
+            heldOn = -1;
+            if (readScale)
+            {
+                readScale = false;
+                baseScale = Owner.LocalScale;
+            }
+        }
         elapsed += Engine.Clock.DeltaTime;
         float d = Duration;
         if (elapsed >= d)
@@ -71,6 +94,10 @@ public sealed class SpriteAnimation : Component, IUpdatable
                 {
                     Finished = true;
                     Owner.SetActive(false);
+                    if (ParkAt is { IsDestroyed: false } park)
+                    {
+                        Owner.SetParent(park, false);
+                    }
                 }
                 else
                 {
@@ -82,7 +109,7 @@ public sealed class SpriteAnimation : Component, IUpdatable
         Apply(elapsed / d);
     }
 
-    /// <summary>Plays again from the first picture, at the object's present scale; switches the object on.</summary>
+    /// <summary>Plays again from the first picture, at the object's present scale; switches the object on. Its steps begin on the next frame, as a new copy's would.</summary>
     public void Restart()
     {
         elapsed = 0;
@@ -91,6 +118,21 @@ public sealed class SpriteAnimation : Component, IUpdatable
         Enabled = true;
         Owner.SetActive(true);
         Apply(0);
+        heldOn = Engine.Clock.FrameCount;
+    }
+
+    /// <summary>
+    /// Plays again from the first picture as a copy made now would: the frame it is called on does not count,
+    /// and the scale it grows from is the object's at the next step, so the caller may size the object first.
+    /// </summary>
+    public void Replay()
+    {
+        elapsed = 0;
+        Finished = false;
+        Enabled = true;
+        Owner.SetActive(true);
+        heldOn = Engine.Clock.FrameCount;
+        readScale = true;
     }
 
     void Apply(float t)

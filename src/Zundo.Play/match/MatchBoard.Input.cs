@@ -131,15 +131,7 @@ public sealed partial class MatchBoard
         {
             return;
         }
-        var pt = new ParallelTween();
-        int k = 1;
         var style = CollectStyle.Match with { Fly = flyCollected, ShowBombExplode = showBombExplode, ShowScore = showScore };
-        foreach (var c in group.Cells)
-        {
-            var cell = c;
-            float delay = k++ * collectDelay;
-            pt.Add(done => cell.CollectMatch(delay, style, MatchScore, done));
-        }
         IPlayerProfile.Current?.AddScore(MatchScore * group.Length);
         if (!showScore && BoardFx.Watched && group.Length > 0)
         {
@@ -151,7 +143,7 @@ public sealed partial class MatchBoard
             }
             ScoreFlyer.ShowAt(sum / group.Length, MatchScore * group.Length);
         }
-        pt.Start(callback);
+        GroupCollect.Start(group.Cells, collectDelay, style, MatchScore, callback);
     }
 
     /// <summary>Hidden marks spread over the given cells from the first marked one.</summary>

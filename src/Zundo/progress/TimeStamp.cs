@@ -17,7 +17,7 @@ public static class TimeStamp
         {
             time = time.ToUniversalTime();
         }
-        return time.ToString(Format, CultureInfo.InvariantCulture);
+        return SecondText.Of(time, Format);
     }
 
     /// <summary>Reads a stamp as UTC; empty or unreadable text reads as <paramref name="now"/> (unreadable text is logged).</summary>

@@ -8,6 +8,8 @@ public class PlayAllocationTests
     [Theory]
     [InlineData(0, 3UL)]
     [InlineData(12, 5UL)]
+    // bombs made and set off: area blasts and blasted pieces
+    [InlineData(14, 5UL)]
     public void A_played_stretch_allocates_little_per_frame(int level, ulong seed)
     {
         using var f = new GameFixture(level, seed);

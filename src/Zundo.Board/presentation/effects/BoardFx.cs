@@ -109,15 +109,12 @@ public static class BoardFx
             unused.DrawAsNew();
             return unused;
         }
-        // the whole pool is made on the first burst, so a long chain of blasts later makes none in play
-        while (list.Count < MaxBursts)
-        {
-            var burst = world.Create("burst").AddComponent<ParticleBurst>();
-            burst.Build();
-            burst.Owner.SetActive(false);
-            list.Add(burst);
-        }
-        return list[0];
+        // made on need and kept: a level that never plays more than a few at once never pays for the rest
+        var burst = world.Create("burst").AddComponent<ParticleBurst>();
+        burst.Build();
+        burst.Owner.SetActive(false);
+        list.Add(burst);
+        return burst;
     }
 
     /// <summary>A bright beam with a glow along a line bomb's row or column.</summary>
@@ -190,26 +187,66 @@ public static class BoardFx
         ScreenShake.Start(amplitude, time);
     }
 
-    /// <summary>A one-shot picture that grows and fades, removed after twice its run.</summary>
+    readonly record struct FadeCopy(SpriteAnimation Anim, SpriteRenderer Sprite);
+
+    [ThreadStatic]
+    static List<FadeCopy>? fades;
+
+    /// <summary>A one-shot picture that grows and fades; a finished one is switched off and taken again by the next.</summary>
     static SceneObject? Fade(Picture? pic, Vector3 position, int order, Color tint, float alpha, float scaleFrom, float time, float scaleTo = 1f)
     {
         if (pic == null)
         {
             return null;
         }
-        var sr = Creator.CreateSprite(null, pic, position, order);
+        var (anim, sr) = TakeFade(pic, position, order);
         // drawn once before its animation starts: at its first opacity, or hidden while it still has to grow
         sr.Color = tint.WithAlpha(scaleFrom == 1f ? alpha : 0f);
-        var obj = sr.Owner;
-        var anim = obj.AddComponent<SpriteAnimation>();
-        anim.Frames = [pic];
+        anim.Frames[0] = pic;
         anim.FrameTime = time;
         anim.AlphaFrom = alpha;
         anim.AlphaTo = 0f;
         anim.ScaleFrom = scaleFrom;
         anim.ScaleTo = scaleTo;
+        return anim.Owner;
+    }
+
+    static FadeCopy TakeFade(Picture pic, Vector3 position, int order)
+    {
+        var list = fades ??= new();
+        var world = Engine.Current.World;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            var (a, sr) = list[i];
+            if (a.IsDestroyed || a.Owner.World != world)
+            {
+                list.RemoveAt(i);
+                continue;
+            }
+            if (a.Finished)
+            {
+                var obj = a.Owner;
+                // a beam's narrowing may still hold it
+                SimpleTween.Cancel(obj, false);
+                obj.Name = pic.Name;
+                obj.LocalScale = Vector3.One;
+                obj.LocalRotation = 0f;
+                obj.Position = position;
+                sr.Picture = pic;
+                sr.Size = Creator.SizeOf(pic);
+                sr.SortingOrder = order;
+                world.DrawAsNew(sr);
+                a.Replay();
+                return list[i];
+            }
+        }
+        var made = Creator.CreateSprite(null, pic, position, order);
+        var anim = made.Owner.AddComponent<SpriteAnimation>();
+        anim.Frames = [pic];
         anim.DestroyAtEnd = false;
-        obj.AddComponent<ParticlesDestroy>();
-        return obj;
+        anim.HideAtEnd = true;
+        var copy = new FadeCopy(anim, made);
+        list.Add(copy);
+        return copy;
     }
 }

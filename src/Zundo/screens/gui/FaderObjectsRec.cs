@@ -21,12 +21,25 @@ public sealed class FaderObjectsRec
         root.GetComponentsInChildren(scratch);
         foreach (var g in scratch)
         {
-            if (!Below(g.Owner, except) && !entries.Exists(e => ReferenceEquals(e.Graphic, g)))
+            if (!Below(g.Owner, except) && !Holds(g))
             {
                 entries.Add(new FaderObject(g));
             }
         }
         scratch.Clear();
+    }
+
+    // a loop, not a predicate: a closure per graphic was made each time a window or word opened
+    bool Holds(UiGraphic g)
+    {
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (ReferenceEquals(entries[i].Graphic, g))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     static bool Below(SceneObject? obj, SceneObject? ancestor)

@@ -319,18 +319,22 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
         var strip = ScoreStrip;
         var slider = ScoreSlider;
         float from = slider?.Fill ?? strip.FillAmount;
-        stripTween = SimpleTween.Value(Owner, from, target, 0.3f).SetEase(EaseAnim.EaseOutCubic).SetOnUpdate(v =>
-        {
-            if (slider != null)
-            {
-                slider.SetFillAmount(v);
-            }
-            else
-            {
-                strip.FillAmount = v;
-            }
-        }).ID;
+        stripTween = SimpleTween.Value(Owner, from, target, 0.3f).SetEase(EaseAnim.EaseOutCubic).SetOnUpdate(fillStrip, this).ID;
     }
+
+    // the strip moves on every score change: a static callback, not a closure each time
+    static readonly Action<object, float> fillStrip = static (o, v) =>
+    {
+        var h = (HeaderGUIController)o;
+        if (h.ScoreSlider is { } slider)
+        {
+            slider.SetFillAmount(v);
+        }
+        else if (h.ScoreStrip is { } strip)
+        {
+            strip.FillAmount = v;
+        }
+    };
 
     public void RefreshStars(int count)
     {
@@ -354,6 +358,11 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
     /// <summary>Removes the stars no longer earned, then pops in the missing earned ones one after another.</summary>
     public void SetStars(int count, Action? completeCallBack)
     {
+        // asked on every score change: with every earned star up and no other, there is nothing to pop or remove
+        if (completeCallBack == null && Shows(count))
+        {
+            return;
+        }
         if (count <= 0)
         {
             RemoveStar(ref fullStar_1);
@@ -397,6 +406,18 @@ public sealed class HeaderGUIController : SingleInstance<HeaderGUIController>
         star.LocalScale = new Vector3(0, 0, 1);
         SetFullStar(k, star);
         SimpleTween.Value(star, 0f, 1f, 0.5f).SetEase(EaseAnim.EaseOutBounce).SetOnUpdate(v => star.LocalScale = new Vector3(v, v, 1)).AddCompleteCallBack(done);
+    }
+
+    bool Shows(int count)
+    {
+        for (int k = 1; k <= 3; k++)
+        {
+            if ((FullStar(k) != null) != (count >= k))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     SceneObject? FullStar(int k)

@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
     int lastWidth;
     int lastHeight;
     StartupTimes startup;
+    PlayWarmup? warmup;
 
     DesktopHost(DesktopOptions options, IFrameObserver? observer)
     {
@@ -253,6 +254,15 @@ public sealed class DesktopHost : IDisposable
             if (frame == 1 && FirstFrameDrawn())
             {
                 return 0;
+            }
+            if (frame == 1 && fatal == null)
+            {
+                // after the first frame, so the start does not wait for it
+                warmup = PlayWarmup.Start(assets.Root, options.Level ?? 1);
+            }
+            if (warmup?.TakeReport() is { } warmed)
+            {
+                log.Log(warmed);
             }
         }
         // the error screen was closed: the game could not run

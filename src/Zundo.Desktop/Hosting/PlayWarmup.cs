@@ -100,14 +100,16 @@ public sealed class PlayWarmup
         }
         int frames = 0;
         int before = SwapsPlayed;
-        while (frames < MaxFrames && !Finished(auto))
+        var frameTime = TimeSpan.FromSeconds(host.FrameTime);
+        // a level that ends early goes on to its end window, as the player's would
+        while (frames < MaxFrames && !auto.Settled && MatchBoard.Instance?.StartError == null)
         {
             host.Step();
+            // the wall-clock countdowns (lives, rewards) tick as they do in play
+            host.WallClock.Advance(frameTime);
             frames++;
             SwapsPlayed = before + auto.SwapsMade;
         }
         return frames;
     }
-
-    static bool Finished(AutoPlayer auto) => auto.Settled || MatchBoard.Instance is { IsFinished: true } || MatchBoard.Instance?.StartError != null;
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Zundo.Platform;
 
 namespace Zundo.Desktop;
@@ -76,11 +77,13 @@ public sealed class PlayWarmup
         try
         {
             int frames = Play(level);
+            string levels = level.ToString(CultureInfo.InvariantCulture);
             if (level != BombLevel)
             {
                 frames += Play(BombLevel);
+                levels += " and " + BombLevel.ToString(CultureInfo.InvariantCulture);
             }
-            report = $"warm-up played {SwapsPlayed} swaps of levels {level} and {BombLevel} in {frames} frames, {Stopwatch.GetElapsedTime(start).TotalSeconds:0.00} s";
+            report = string.Format(CultureInfo.InvariantCulture, "warm-up played {0} swaps of level {1} in {2} frames, {3:0.00} s", SwapsPlayed, levels, frames, Stopwatch.GetElapsedTime(start).TotalSeconds);
         }
         catch (Exception e)
         {

@@ -12,7 +12,7 @@ public static partial class ThreadCpuClock
     const int ThisThread = 3;
 
     [StructLayout(LayoutKind.Sequential)]
-    struct TimeSpec
+    struct ClockValue
     {
         public long Seconds;
         public long Nanoseconds;
@@ -42,5 +42,5 @@ public static partial class ThreadCpuClock
     }
 
     [LibraryImport("libc", EntryPoint = "clock_gettime")]
-    private static partial int ClockGetTime(int clock, out TimeSpec time);
+    private static partial int ClockGetTime(int clock, out ClockValue time);
 }

@@ -18,6 +18,7 @@ public sealed class BenchRunner : IFrameObserver
 
     readonly BenchOptions options;
     readonly List<double> update = new(20_000);
+    readonly List<double> updateCpu = new(20_000);
     readonly List<double> draw = new(20_000);
     readonly List<double> whole = new(20_000);
     readonly List<long> allocations = new(20_000);
@@ -72,7 +73,7 @@ public sealed class BenchRunner : IFrameObserver
         return code;
     }
 
-    public bool OnFrame(Engine engine, TimeSpan updateTime, TimeSpan drawTime, long allocatedBytes, int frameTextureChanges)
+    public bool OnFrame(Engine engine, TimeSpan updateTime, TimeSpan drawTime, long allocatedBytes, int frameTextureChanges, TimeSpan? updateCpuTime)
     {
         // the whole frame: from this point of one frame to the same point of the next, buffer swap included
         long now = Stopwatch.GetTimestamp();
@@ -86,6 +87,10 @@ public sealed class BenchRunner : IFrameObserver
         }
         lastFrame = now;
         update.Add(updateTime.TotalMilliseconds);
+        if (updateCpuTime is { } cpu)
+        {
+            updateCpu.Add(cpu.TotalMilliseconds);
+        }
         draw.Add(drawTime.TotalMilliseconds);
         allocations.Add(allocatedBytes);
         textureChanges.Add(frameTextureChanges);
@@ -163,8 +168,13 @@ public sealed class BenchRunner : IFrameObserver
     void Print()
     {
         var table = new Table().Border(TableBorder.Rounded).AddColumns("ms per frame", "p50", "p90", "p99", "max");
-        foreach (var (name, list) in new[] { ("update", update), ("draw", draw), ("whole frame", whole) })
+        // on a busy machine the update's own CPU time shows what waiting for a core added to its wall time
+        foreach (var (name, list) in new[] { ("update", update), ("update, thread CPU", updateCpu), ("draw", draw), ("whole frame", whole) })
         {
+            if (list.Count == 0 && list == updateCpu)
+            {
+                continue;
+            }
             table.AddRow(name, F(Percentile(list, 0.5)), F(Percentile(list, 0.9)), F(Percentile(list, 0.99)), F(list.Count == 0 ? 0 : list.Max()));
         }
         AnsiConsole.Write(table);

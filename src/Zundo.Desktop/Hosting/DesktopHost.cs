@@ -39,6 +39,7 @@ public sealed class DesktopHost : IDisposable
     GameDataLoad? dataLoad;
     StartupWarmer? warmer;
     IReadOnlyList<string> firstPictures = [];
+    PlayWarmup? warmup;
 
     DesktopHost(DesktopOptions options, IFrameObserver? observer)
     {
@@ -246,18 +247,21 @@ public sealed class DesktopHost : IDisposable
             FollowFocus(engine, screenshot);
             // a screenshot steps fixed frames, so the same seed gives the same picture
             float delta = frame == 1 || screenshot || observer != null ? FirstFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            // the CPU clock is read only for a benchmark, and outside the timed update
+            long c0 = observer != null ? ThreadCpuClock.Nanoseconds() : -1;
             long t0 = Stopwatch.GetTimestamp();
             long a0 = GC.GetAllocatedBytesForCurrentThread();
             engine.Step(delta);
             (engine.Audio as RaylibAudio)?.Update();
             long t1 = Stopwatch.GetTimestamp();
+            long c1 = observer != null ? ThreadCpuClock.Nanoseconds() : -1;
 
             Raylib.BeginDrawing();
             renderer!.Draw(engine);
             Rlgl.DrawRenderBatchActive();
             long t2 = Stopwatch.GetTimestamp();
             long a1 = GC.GetAllocatedBytesForCurrentThread();
-            if (observer != null && !observer.OnFrame(engine, Stopwatch.GetElapsedTime(t0, t1), Stopwatch.GetElapsedTime(t1, t2), a1 - a0, renderer.TextureChanges))
+            if (observer != null && !observer.OnFrame(engine, Stopwatch.GetElapsedTime(t0, t1), Stopwatch.GetElapsedTime(t1, t2), a1 - a0, renderer.TextureChanges, c0 < 0 || c1 < 0 ? null : TimeSpan.FromTicks((c1 - c0) / 100)))
             {
                 Raylib.EndDrawing();
                 return 0;
@@ -278,6 +282,15 @@ public sealed class DesktopHost : IDisposable
             if (frame == 1)
             {
                 renderer.Textures.DropUnused(firstPictures);
+                if (fatal == null)
+                {
+                    // after the first frame, so the start does not wait for it
+                    warmup = PlayWarmup.Start(assets.Root, options.Level ?? 1);
+                }
+            }
+            if (warmup?.TakeReport() is { } warmed)
+            {
+                log.Log(warmed);
             }
         }
         // the error screen was closed: the game could not run

@@ -57,7 +57,10 @@ public sealed class SimpleTween : Component, IUpdatable
         instance = obj.AddComponent<SimpleTween>();
         tweenObjects = new();
         book = new();
-        spares?.Clear();
+        // full size from the start: a stack that grows as the pool lets entries go would allocate on a
+        // resting board, and how much would depend on what this thread ran before
+        spares ??= new(MaxSpares);
+        spares.Clear();
         lastID = 1;
     }
 
@@ -146,7 +149,7 @@ public sealed class SimpleTween : Component, IUpdatable
             var spare = pool[freeInd];
             pool.RemoveAt(freeInd);
             spare.Leave();
-            spares ??= new();
+            spares ??= new(MaxSpares);
             if (spares.Count < MaxSpares)
             {
                 spare.Park();

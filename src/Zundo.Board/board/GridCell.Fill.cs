@@ -30,6 +30,18 @@ public partial class GridCell
         return spawner != null || (!MovementBlocked && fillPathToSpawner is { Count: > 0 });
     }
 
+    /// <summary>Empty, neither blocked nor disabled, and (when asked) with a fill path: a cell the fill pass fills.</summary>
+    // asked of every cell on every frame of a fill, so the kept objects are checked once
+    public bool IsFillable(bool withPath)
+    {
+        var k = Known();
+        if (DynamicOf(k) != null || k.blocked != null || k.disabled != null)
+        {
+            return false;
+        }
+        return !withPath || spawner != null || (k.overlay is not { BlockMovement: true } && fillPathToSpawner is { Count: > 0 });
+    }
+
     /// <summary>One fill move into this free cell: a new piece from its spawner, or its supplier's object.</summary>
     public void FillGrab(Action? callback)
     {

@@ -77,7 +77,11 @@ public partial class GridCell : TouchPadMessageTarget
     }
 
     /// <summary>The object that moves when the board falls and refills; a dynamic blocker takes the piece's place too.</summary>
-    public GridObject? DynamicObject => (GridObject?)Match ?? (GridObject?)DynamicClickBomb ?? (GridObject?)Falling ?? (GridObject?)Treasure ?? DynamicBlocker;
+    // every fill pass asks this of every cell: one check of the kept objects serves all five kinds
+    public GridObject? DynamicObject => DynamicOf(Known());
+
+    static GridObject? DynamicOf(GridCell k) =>
+        (GridObject?)k.match ?? (GridObject?)k.dynamicClickBomb ?? (GridObject?)k.falling ?? (GridObject?)k.treasure ?? k.dynamicBlocker;
 
     public bool IsDynamicFree => DynamicObject == null;
 

@@ -26,7 +26,9 @@ public partial class GridObject
 
     public void SetLocalScale(float scale)
     {
-        Owner.LocalScale = Owner.Parent?.GetComponent<GridCell>() != null ? CellScale * scale : new Vector3(scale, scale, scale);
+        // every tween reset and zoom step of a piece sets its scale: the cell is looked up once
+        var cell = Owner.Parent?.GetComponent<GridCell>();
+        Owner.LocalScale = cell != null ? cell.Owner.LocalScale * scale : new Vector3(scale, scale, scale);
     }
 
     public void SetLocalScaleX(float scale)

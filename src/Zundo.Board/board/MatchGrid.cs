@@ -214,7 +214,7 @@ public sealed class MatchGrid
         into.Clear();
         foreach (var c in Cells)
         {
-            if (c.DynamicObject == null && c.Blocked == null && !c.IsDisabled && (!withPath || c.HaveFillPath()))
+            if (c.IsFillable(withPath))
             {
                 into.Add(c);
             }

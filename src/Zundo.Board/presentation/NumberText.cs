@@ -35,4 +35,14 @@ public static class NumberText
         n.TryFormat(digits, out int length, default, CultureInfo.InvariantCulture);
         return string.Concat(digits[..length], suffix);
     }
+
+    /// <summary>Writes <paramref name="n"/> and <paramref name="suffix"/> into <paramref name="into"/>; the length, or -1 when they do not fit.</summary>
+    public static int Write(int n, string suffix, Span<char> into)
+    {
+        if (!n.TryFormat(into, out int length, default, CultureInfo.InvariantCulture) || !suffix.AsSpan().TryCopyTo(into[length..]))
+        {
+            return -1;
+        }
+        return length + suffix.Length;
+    }
 }

@@ -32,6 +32,8 @@ public class SoundMaster : Component
     AudioSource? musicSource;
     string? currentMusic;
     readonly List<AudioSource> tempAudioSources = new();
+    // finished one-shot sources, kept with their clip: the backend makes a playable copy of a clip per source
+    readonly List<AudioSource> spareSources = new();
     int musicVolumeTween = -1;
 
     public static SoundMaster? Instance => instance;
@@ -106,6 +108,11 @@ public class SoundMaster : Component
             s.Release();
         }
         tempAudioSources.Clear();
+        foreach (var s in spareSources)
+        {
+            s.Release();
+        }
+        spareSources.Clear();
         if (ReferenceEquals(instance, this))
         {
             instance = null;
@@ -262,7 +269,7 @@ public class SoundMaster : Component
         {
             return;
         }
-        var source = Engine.Audio.CreateSource();
+        var source = TakeSource(clip);
         tempAudioSources.Add(source);
         source.Volume = Volume * volumeMultiplier;
         Engine.Routines.Start(OneShot(source, delay, clip, callBack), Owner);
@@ -277,9 +284,9 @@ public class SoundMaster : Component
             waited += Engine.Clock.DeltaTime;
         }
         var c = clip == null ? null : Engine.Audio.GetClip(clip);
+        source.Clip = c;
         if (c != null)
         {
-            source.Clip = c;
             source.Play();
         }
         while (source.IsPlaying)
@@ -287,8 +294,39 @@ public class SoundMaster : Component
             yield return null;
         }
         tempAudioSources.Remove(source);
-        source.Release();
+        source.Stop();
+        if (spareSources.Count < audioSoucesMaxCount)
+        {
+            spareSources.Add(source);
+        }
+        else
+        {
+            source.Release();
+        }
         callBack?.Invoke();
+    }
+
+    /// <summary>A finished source, one that last played <paramref name="clip"/> if there is one, else a new one.</summary>
+    AudioSource TakeSource(string? clip)
+    {
+        int last = spareSources.Count - 1;
+        if (last < 0)
+        {
+            return Engine.Audio.CreateSource();
+        }
+        int pick = last;
+        for (int i = last; i >= 0; i--)
+        {
+            if (spareSources[i].Clip?.Name == clip)
+            {
+                pick = i;
+                break;
+            }
+        }
+        var source = spareSources[pick];
+        spareSources[pick] = spareSources[last];
+        spareSources.RemoveAt(last);
+        return source;
     }
 
     public void SoundPlayClick(float delay, Action? callBack) => PlayClip(delay, buttonClick, callBack);

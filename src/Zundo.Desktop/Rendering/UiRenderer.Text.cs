@@ -91,7 +91,7 @@ public sealed partial class UiRenderer
                 p = t.Apply(p);
                 p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
             }
-            face.DrawLine(text.Text.AsSpan(line.Start, line.Length), p, size, color);
+            face.DrawLine(text.Chars.Slice(line.Start, line.Length), p, size, color);
         }
     }
 
@@ -128,7 +128,7 @@ public sealed partial class UiRenderer
                 Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
                 var c = RaylibColors.ToRaylib(Zundo.Platform.Color.Lerp(top, bottom, (b + 0.5f) / GradientBands));
                 var p = t.Apply(new Vector2(line.X, -line.Top));
-                face.DrawLine(text.Text.AsSpan(line.Start, line.Length), new Vector2(MathF.Round(p.X), MathF.Round(p.Y)), layout.FontSize * t.Scale.X, c);
+                face.DrawLine(text.Chars.Slice(line.Start, line.Length), new Vector2(MathF.Round(p.X), MathF.Round(p.Y)), layout.FontSize * t.Scale.X, c);
             }
         }
         Raylib.EndScissorMode();

@@ -9,7 +9,9 @@ namespace Zundo.Platform;
 /// </summary>
 public sealed class UiText : UiGraphic
 {
-    string text = "";
+    string? text = "";
+    char[] kept = [];
+    int keptLength;
     TextSettings settings = new(48f, TextStyle.Body, HorizontalAlign.Center, VerticalAlign.Middle, true, false, 16f, 1f, false);
     TextLayout layout = new();
     bool dirty = true;
@@ -23,16 +25,40 @@ public sealed class UiText : UiGraphic
 
     public string Text
     {
-        get => text;
+        // a text set as characters becomes a string only when someone asks for one
+        get => text ??= new string(kept, 0, keptLength);
         set
         {
             value ??= "";
-            if (!string.Equals(text, value, StringComparison.Ordinal))
+            if (text == null ? !value.AsSpan().SequenceEqual(Chars) : !string.Equals(text, value, StringComparison.Ordinal))
             {
-                text = value;
                 dirty = true;
             }
+            text = value;
         }
+    }
+
+    /// <summary>The characters shown, with no string made for them.</summary>
+    public ReadOnlySpan<char> Chars => text != null ? text.AsSpan() : kept.AsSpan(0, keptLength);
+
+    /// <summary>
+    /// Shows <paramref name="value"/> from a buffer the text keeps, so a label that changes every frame
+    /// (a counting score) makes no string.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Chars))
+        {
+            return;
+        }
+        if (kept.Length < value.Length)
+        {
+            kept = new char[Math.Max(16, value.Length)];
+        }
+        value.CopyTo(kept);
+        keptLength = value.Length;
+        text = null;
+        dirty = true;
     }
 
     public float FontSize
@@ -125,7 +151,7 @@ public sealed class UiText : UiGraphic
         {
             return false;
         }
-        var (x, top) = layout.Caret(text, CaretIndex, settings.Style, laidOutFonts);
+        var (x, top) = layout.Caret(Chars, CaretIndex, settings.Style, laidOutFonts);
         topLeft = new Vector2(x, top);
         height = layout.LineHeight;
         return true;
@@ -134,6 +160,10 @@ public sealed class UiText : UiGraphic
     protected internal override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
+        // the copy must not write into the buffer of the text it was copied from
+        _ = Text;
+        kept = [];
+        keptLength = 0;
         layout = new TextLayout();
         dirty = true;
         laidOutFonts = null;
@@ -145,7 +175,7 @@ public sealed class UiText : UiGraphic
         {
             return;
         }
-        layout.Build(text, settings, rect, fonts);
+        layout.Build(Chars, settings, rect, fonts);
         laidOutRect = rect;
         laidOutFonts = fonts;
         dirty = false;

@@ -59,6 +59,7 @@ public sealed partial class MatchBoard
         Targets.Clear();
         CurTargets.Clear();
         CreateGameBoard(adds);
+        BoardFx.Prepare();
         IPlayerProfile.Current?.StartLevel();
         if (GMode == GameMode.Play)
         {

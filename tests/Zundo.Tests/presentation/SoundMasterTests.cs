@@ -95,4 +95,26 @@ public class SoundMasterTests
         host.StepSeconds(0.4f);
         Assert.True(called);
     }
+
+    [Fact]
+    public void A_finished_voice_plays_the_next_clip_for_that_clip_s_length()
+    {
+        using var host = new HeadlessHost(frameTime: 0.05f);
+        var sm = Manager(host);
+        float shortLength = host.Engine.Audio.GetClip("coin")!.Length;
+        float longLength = host.Engine.Audio.GetClip("victory")!.Length;
+        Assert.True(longLength > shortLength + 0.2f);
+        sm.PlayClip(0, "victory");
+        host.StepSeconds(longLength + 0.2f);
+        Assert.Equal(0, sm.Playing);
+
+        sm.PlayClip(0, "coin");
+        host.StepSeconds(shortLength + 0.2f);
+        Assert.Equal(0, sm.Playing);
+        sm.PlayClip(0, "victory");
+        host.StepSeconds(shortLength + 0.1f);
+        Assert.Equal(1, sm.Playing);
+        host.StepSeconds(longLength);
+        Assert.Equal(0, sm.Playing);
+    }
 }

@@ -70,6 +70,34 @@ public static class BoardFx
         burst.Play(look, position, tint, scale, ref seed);
     }
 
+    /// <summary>
+    /// Makes, while the level is built, every burst and trail ghost play could ask for, so the first
+    /// chains of a level allocate none; unused bursts still come into use in the order they were made.
+    /// </summary>
+    public static void Prepare()
+    {
+        if (!Watched)
+        {
+            return;
+        }
+        TrailGhostPark.Ensure();
+        var list = pool ??= new();
+        var world = Engine.Current.World;
+        list.RemoveAll(b => b.Owner.IsDestroyed || b.Owner.World != world);
+        while (list.Count < MaxBursts)
+        {
+            list.Add(Make(world));
+        }
+    }
+
+    static ParticleBurst Make(World world)
+    {
+        var burst = world.Create("burst").AddComponent<ParticleBurst>();
+        burst.Build();
+        burst.Owner.SetActive(false);
+        return burst;
+    }
+
     static ParticleBurst? Take()
     {
         var list = pool ??= new();
@@ -109,10 +137,8 @@ public static class BoardFx
             unused.DrawAsNew();
             return unused;
         }
-        // made on need and kept: a level that never plays more than a few at once never pays for the rest
-        var burst = world.Create("burst").AddComponent<ParticleBurst>();
-        burst.Build();
-        burst.Owner.SetActive(false);
+        // made on need where the level was not prepared (a board built outside play) and kept
+        var burst = Make(world);
         list.Add(burst);
         return burst;
     }

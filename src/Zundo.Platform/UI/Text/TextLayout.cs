@@ -35,7 +35,7 @@ public sealed class TextLayout
     /// <summary>True when the lines fit the rectangle at <see cref="FontSize"/>.</summary>
     public bool Fits { get; private set; }
 
-    public void Build(string text, TextSettings s, UiRect rect, IFonts fonts)
+    public void Build(ReadOnlySpan<char> text, TextSettings s, UiRect rect, IFonts fonts)
     {
         float size = MathF.Max(0f, s.FontSize);
         Fits = Break(text, size, s, rect, fonts);
@@ -66,7 +66,7 @@ public sealed class TextLayout
     }
 
     /// <summary>Where a caret after character <paramref name="index"/> stands: its line's top-left x and top.</summary>
-    public (float X, float Top) Caret(string text, int index, TextStyle style, IFonts fonts)
+    public (float X, float Top) Caret(ReadOnlySpan<char> text, int index, TextStyle style, IFonts fonts)
     {
         if (lines.Count == 0)
         {
@@ -83,10 +83,10 @@ public sealed class TextLayout
             }
         }
         int n = Math.Clamp(index - line.Start, 0, line.Length);
-        return (line.X + fonts.Measure(text.AsSpan(line.Start, n), FontSize, style), line.Top);
+        return (line.X + fonts.Measure(text.Slice(line.Start, n), FontSize, style), line.Top);
     }
 
-    bool Break(string text, float size, TextSettings s, UiRect rect, IFonts fonts)
+    bool Break(ReadOnlySpan<char> text, float size, TextSettings s, UiRect rect, IFonts fonts)
     {
         lines.Clear();
         LineHeight = fonts.LineHeight(size, s.Style) * (s.LineSpacing > 0 ? s.LineSpacing : 1f);
@@ -95,11 +95,8 @@ public sealed class TextLayout
         int paragraph = 0;
         while (true)
         {
-            int end = text.IndexOf('\n', paragraph);
-            if (end < 0)
-            {
-                end = text.Length;
-            }
+            int end = text[paragraph..].IndexOf('\n');
+            end = end < 0 ? text.Length : paragraph + end;
             fits &= s.Wrap ? Wrap(text, paragraph, end, size, s.Style, width, fonts) : AddLine(text, paragraph, end - paragraph, size, s.Style, width, fonts);
             if (end >= text.Length)
             {
@@ -110,7 +107,7 @@ public sealed class TextLayout
         return fits && Height <= rect.Height + 0.01f;
     }
 
-    bool Wrap(string text, int start, int end, float size, TextStyle style, float width, IFonts fonts)
+    bool Wrap(ReadOnlySpan<char> text, int start, int end, float size, TextStyle style, float width, IFonts fonts)
     {
         bool fits = true;
         while (true)
@@ -128,7 +125,7 @@ public sealed class TextLayout
                 {
                     wordEnd++;
                 }
-                if (fonts.Measure(text.AsSpan(start, wordEnd - start), size, style) <= width + 0.01f)
+                if (fonts.Measure(text.Slice(start, wordEnd - start), size, style) <= width + 0.01f)
                 {
                     lineEnd = wordEnd;
                     pos = wordEnd;
@@ -159,19 +156,19 @@ public sealed class TextLayout
     }
 
     // At least one character goes on a line, so a very narrow rectangle still makes progress.
-    static int FitCharacters(string text, int start, int end, float size, TextStyle style, float width, IFonts fonts)
+    static int FitCharacters(ReadOnlySpan<char> text, int start, int end, float size, TextStyle style, float width, IFonts fonts)
     {
         int n = 1;
-        while (start + n < end && fonts.Measure(text.AsSpan(start, n + 1), size, style) <= width + 0.01f)
+        while (start + n < end && fonts.Measure(text.Slice(start, n + 1), size, style) <= width + 0.01f)
         {
             n++;
         }
         return start + n;
     }
 
-    bool AddLine(string text, int start, int length, float size, TextStyle style, float width, IFonts fonts)
+    bool AddLine(ReadOnlySpan<char> text, int start, int length, float size, TextStyle style, float width, IFonts fonts)
     {
-        float w = fonts.Measure(text.AsSpan(start, length), size, style);
+        float w = fonts.Measure(text.Slice(start, length), size, style);
         lines.Add(new TextLine(start, length, 0f, 0f, w));
         return w <= width + 0.01f;
     }

@@ -18,6 +18,7 @@ public sealed class ScoreGUIController : Component, IUpdatable
     TweenIntValue? tween;
     bool isScoreLevel;
     string targetScoreString = "";
+    bool plainTarget = true;
     bool showScore;
     MatchPlayer? player;
     MatchBoard? board;
@@ -68,7 +69,7 @@ public sealed class ScoreGUIController : Component, IUpdatable
         }
         player!.ChangeScoreEvent += ChangeScoreHandler;
         SetTargetString(board.WinController.ScoreTarget);
-        tween = new TweenIntValue(Owner, player.LevelScore, 1f, 3f, true, v => PopUpsController.SetTextString(scoreAmountText, GetScoreString(v)));
+        tween = new TweenIntValue(Owner, player.LevelScore, 1f, 3f, true, ShowCounting);
         Refresh();
     }
 
@@ -87,8 +88,20 @@ public sealed class ScoreGUIController : Component, IUpdatable
         RefreshComplete(score);
     }
 
-    // one string per counting frame, not a number and then the whole
     public string GetScoreString(int score) => UiKit.Number(Math.Max(0, score), targetScoreString);
+
+    // the count changes every frame while it runs, so it is written into the label's own characters
+    void ShowCounting(int score)
+    {
+        Span<char> chars = stackalloc char[64];
+        int length = plainTarget && scoreAmountText != null ? NumberText.Write(Math.Max(0, score), targetScoreString, chars) : -1;
+        if (length < 0)
+        {
+            PopUpsController.SetTextString(scoreAmountText, GetScoreString(score));
+            return;
+        }
+        scoreAmountText!.SetChars(chars[..length]);
+    }
 
     public void ChangeScoreHandler(int score, int average)
     {
@@ -111,8 +124,12 @@ public sealed class ScoreGUIController : Component, IUpdatable
         Refresh();
     }
 
-    void SetTargetString(int target) =>
+    void SetTargetString(int target)
+    {
         targetScoreString = isScoreLevel && showTargetScore ? targetScoreSeparator + UiKit.Number(target) : "";
+        // a target with words in it goes through the text table, which may word it otherwise
+        plainTarget = !targetScoreString.Any(char.IsLetter);
+    }
 
     void RefreshComplete(int score)
     {

@@ -89,4 +89,29 @@ public class TextLayoutTests
         ui.Host.Step();
         Assert.Equal(40f, text.Layout.Lines[0].Width);
     }
+
+    [Fact]
+    public void Characters_set_in_place_lay_out_as_a_string_would_and_a_copy_keeps_its_own()
+    {
+        using var ui = new UiFixture();
+        var box = Ui.Node("box", ui.Root).Place(new(0.5f), default, new(600, 100));
+        var text = Ui.Text("t", box, "0", 40);
+        text.SetChars("1250 / 3000");
+        ui.Host.Step();
+        Assert.Equal(220f, text.Layout.Lines[0].Width);
+        Assert.Equal("1250 / 3000", text.Text);
+
+        var copy = ui.Host.World.Instantiate(text.Owner, box.Owner).GetComponent<UiText>()!;
+        copy.SetChars("99");
+        text.SetChars("1251 / 3000");
+        Assert.Equal("99", copy.Text);
+        Assert.Equal("1251 / 3000", text.Text);
+
+        text.Text = "1251 / 3000";
+        ui.Host.Step();
+        Assert.Equal(220f, text.Layout.Lines[0].Width);
+        text.Text = "Hi";
+        ui.Host.Step();
+        Assert.Equal(40f, text.Layout.Lines[0].Width);
+    }
 }

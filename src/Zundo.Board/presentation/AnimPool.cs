@@ -53,15 +53,59 @@ public static class AnimPool
             }
         }
         var copy = Creator.InstantiateAnimTemplate(template, parent, position, sortingOrder)!;
-        var anim = copy.GetComponent<SpriteAnimation>();
-        if (anim != null && !anim.Loop && copy.ChildCount == 0)
-        {
-            anim.DestroyAtEnd = false;
-            anim.HideAtEnd = true;
-            anim.ParkAt = Park();
-            list.Add(new Entry(template, copy, anim));
-        }
+        Keep(list, template, copy);
         return copy;
+    }
+
+    /// <summary>A waiting copy of the template made now, while a level is built, so its first play copies nothing.</summary>
+    public static void Prepare(SceneObject? template)
+    {
+        if (template == null)
+        {
+            return;
+        }
+        var list = Entries();
+        foreach (var e in list)
+        {
+            if (ReferenceEquals(e.Template, template) && !e.Copy.IsDestroyed && !e.Anim.IsDestroyed)
+            {
+                return;
+            }
+        }
+        var copy = Creator.InstantiateAnimTemplate(template, Park(), template.Position, 0)!;
+        if (Keep(list, template, copy) is { } anim)
+        {
+            anim.Hide();
+            // and its pictures ready to draw, so its first run looks nothing up either
+            if (Engine.Current.Scenes.PictureWarmer is { } warm)
+            {
+                foreach (var frame in anim.Frames)
+                {
+                    if (frame != null)
+                    {
+                        warm(frame);
+                    }
+                }
+            }
+        }
+        else
+        {
+            Engine.Current.World.Destroy(copy);
+        }
+    }
+
+    static SpriteAnimation? Keep(List<Entry> list, SceneObject template, SceneObject copy)
+    {
+        var anim = copy.GetComponent<SpriteAnimation>();
+        if (anim == null || anim.Loop || copy.ChildCount != 0)
+        {
+            return null;
+        }
+        anim.DestroyAtEnd = false;
+        anim.HideAtEnd = true;
+        anim.ParkAt = Park();
+        list.Add(new Entry(template, copy, anim));
+        return anim;
     }
 
     static SceneObject Park()

@@ -53,6 +53,7 @@ public sealed class TextureCache
         this.assets = assets;
         this.log = log;
         this.resources = resources;
+        notKept = u => !use.Keep(u);
         atlases = AtlasIndex.Load(assets.Root, out var problem);
         if (problem != null)
         {
@@ -182,10 +183,13 @@ public sealed class TextureCache
 
     public long ReleasedBytes { get; private set; }
 
+    // made once: a sweep a second after each screen opens then allocates nothing when nothing goes
+    readonly Func<ScreenUse.Usage, bool> notKept;
+
     // what was decoded ahead for this screen and never drawn is dropped too
     void Sweep()
     {
-        Release(u => !use.Keep(u));
+        Release(notKept);
         DropDecoded(false);
         DecodeUsedHereBefore();
     }

@@ -92,12 +92,7 @@ public sealed class SpriteAnimation : Component, IUpdatable
                 }
                 else if (HideAtEnd)
                 {
-                    Finished = true;
-                    Owner.SetActive(false);
-                    if (ParkAt is { IsDestroyed: false } park)
-                    {
-                        Owner.SetParent(park, false);
-                    }
+                    Hide();
                 }
                 else
                 {
@@ -107,6 +102,17 @@ public sealed class SpriteAnimation : Component, IUpdatable
             }
         }
         Apply(elapsed / d);
+    }
+
+    /// <summary>Ends as a run with <see cref="HideAtEnd"/> does: switched off, waiting at <see cref="ParkAt"/>; a copy made ahead waits so too.</summary>
+    public void Hide()
+    {
+        Finished = true;
+        Owner.SetActive(false);
+        if (ParkAt is { IsDestroyed: false } park)
+        {
+            Owner.SetParent(park, false);
+        }
     }
 
     /// <summary>Plays again from the first picture, at the object's present scale; switches the object on. Its steps begin on the next frame, as a new copy's would.</summary>

@@ -20,6 +20,14 @@ public interface ISettingsStore
 
     void SetString(string key, string value);
 
+    /// <summary>
+    /// Stores a time as the text <paramref name="format"/> gives it (invariant culture): a string to
+    /// every reader and in the file. A store may keep the time itself and write the text only when it
+    /// saves, so a countdown's tick each second makes no new string.
+    /// </summary>
+    void SetTime(string key, DateTime value, string format) =>
+        SetString(key, value.ToString(format, System.Globalization.CultureInfo.InvariantCulture));
+
     void DeleteKey(string key);
 
     void DeleteAll();

@@ -236,16 +236,14 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         buffer.ResetWrittenCount();
         if (json == null)
         {
-            // the file looks the same as one written at once
-            var options = SettingsJsonContext.Default.Options;
-            json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = options.WriteIndented, Encoder = options.Encoder });
+            json = new Utf8JsonWriter(buffer, SettingsJson.WriterOptions);
         }
         else
         {
             json.Reset(buffer);
         }
-        JsonSerializer.Serialize(json, Data, SettingsJsonContext.Default.SettingsData);
-        json.Flush();
+        // the file looks the same as one written at once
+        SettingsJson.Write(json, Data);
         Dirty = false;
         lock (gate)
         {
@@ -317,7 +315,7 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     {
         try
         {
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(Data, SettingsJsonContext.Default.SettingsData);
+            var bytes = SettingsJson.ToBytes(Data);
             WriteFiles(bytes);
             Dirty = false;
             Saved();

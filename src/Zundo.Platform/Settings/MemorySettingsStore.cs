@@ -8,13 +8,15 @@ public class MemorySettingsStore : ISettingsStore
     /// <summary>True when a value changed since the last flush.</summary>
     public bool Dirty { get; protected set; }
 
-    public bool HasKey(string key) => Data.Ints.ContainsKey(key) || Data.Floats.ContainsKey(key) || Data.Strings.ContainsKey(key);
+    public bool HasKey(string key) =>
+        Data.Ints.ContainsKey(key) || Data.Floats.ContainsKey(key) || Data.Strings.ContainsKey(key) || Data.Times.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) => Data.Ints.TryGetValue(key, out var v) ? v : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) => Data.Floats.TryGetValue(key, out var v) ? v : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => Data.Strings.TryGetValue(key, out var v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "") =>
+        Data.Strings.TryGetValue(key, out var v) ? v : Data.Times.TryGetValue(key, out var t) ? t.Text : defaultValue;
 
     public void SetInt(string key, int value)
     {
@@ -22,8 +24,7 @@ public class MemorySettingsStore : ISettingsStore
         {
             return;
         }
-        Data.Floats.Remove(key);
-        Data.Strings.Remove(key);
+        RemoveOtherThan(Data.Ints, key);
         Data.Ints[key] = value;
         Dirty = true;
     }
@@ -38,8 +39,7 @@ public class MemorySettingsStore : ISettingsStore
         {
             return;
         }
-        Data.Ints.Remove(key);
-        Data.Strings.Remove(key);
+        RemoveOtherThan(Data.Floats, key);
         Data.Floats[key] = value;
         Dirty = true;
     }
@@ -51,15 +51,26 @@ public class MemorySettingsStore : ISettingsStore
         {
             return;
         }
-        Data.Ints.Remove(key);
-        Data.Floats.Remove(key);
+        RemoveOtherThan(Data.Strings, key);
         Data.Strings[key] = value;
+        Dirty = true;
+    }
+
+    public void SetTime(string key, DateTime value, string format)
+    {
+        if (Data.Times.TryGetValue(key, out var kept))
+        {
+            Dirty |= kept.Set(value, format);
+            return;
+        }
+        RemoveOtherThan(Data.Times, key);
+        Data.Times[key] = new StoredTime(value, format);
         Dirty = true;
     }
 
     public void DeleteKey(string key)
     {
-        if (Data.Ints.Remove(key) | Data.Floats.Remove(key) | Data.Strings.Remove(key))
+        if (Data.Ints.Remove(key) | Data.Floats.Remove(key) | Data.Strings.Remove(key) | Data.Times.Remove(key))
         {
             Dirty = true;
         }
@@ -72,4 +83,25 @@ public class MemorySettingsStore : ISettingsStore
     }
 
     public virtual void Flush() => Dirty = false;
+
+    // a key holds one value of one type
+    void RemoveOtherThan(object keeps, string key)
+    {
+        if (!ReferenceEquals(keeps, Data.Ints))
+        {
+            Data.Ints.Remove(key);
+        }
+        if (!ReferenceEquals(keeps, Data.Floats))
+        {
+            Data.Floats.Remove(key);
+        }
+        if (!ReferenceEquals(keeps, Data.Strings))
+        {
+            Data.Strings.Remove(key);
+        }
+        if (!ReferenceEquals(keeps, Data.Times))
+        {
+            Data.Times.Remove(key);
+        }
+    }
 }

@@ -13,6 +13,10 @@ public sealed class SettingsData
 
     [JsonPropertyName("strings")]
     public Dictionary<string, string> Strings { get; set; } = new(StringComparer.Ordinal);
+
+    /// <summary>Times kept as times until written; in the file they are strings among the others.</summary>
+    [JsonIgnore]
+    public Dictionary<string, StoredTime> Times { get; } = new(StringComparer.Ordinal);
 }
 
 [JsonSourceGenerationOptions(WriteIndented = true)]

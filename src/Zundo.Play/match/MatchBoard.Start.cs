@@ -60,6 +60,7 @@ public sealed partial class MatchBoard
         CurTargets.Clear();
         CreateGameBoard(adds);
         BoardFx.Prepare();
+        PrepareIddleAnims();
         IPlayerProfile.Current?.StartLevel();
         if (GMode == GameMode.Play)
         {
@@ -67,6 +68,19 @@ public sealed partial class MatchBoard
         }
         ShowGrid(null, 0, null);
         BoardStartedEvent?.Invoke(this);
+    }
+
+    // one waiting glint per piece kind, so a resting board's first glints copy nothing
+    void PrepareIddleAnims()
+    {
+        if (!BoardFx.Watched || LcSet == null)
+        {
+            return;
+        }
+        foreach (var m in LcSet.GetMatchObjects(GOSet!))
+        {
+            AnimPool.Prepare(m.iddleAnimTemplate);
+        }
     }
 
     void Fail(string message)

@@ -19,6 +19,8 @@ public sealed class MatchGroupsHelper
     public MatchGroupsHelper(MatchGrid grid)
     {
         this.grid = grid;
+        // a set sized for every cell never grows, so a resting board's hints allocate nothing
+        cancelled = new HashSet<GridCell>(grid.Cells.Count);
     }
 
     /// <summary>Raised after a collect of more than one group.</summary>
@@ -305,7 +307,7 @@ public sealed class MatchGroupsHelper
     }
 
     // hints share cells, and a cell's second cancel finds nothing left to stop
-    readonly HashSet<GridCell> cancelled = new();
+    readonly HashSet<GridCell> cancelled;
 
     public void CancelTweens()
     {

@@ -106,7 +106,7 @@ public sealed class GlobalTimer
         if (dTimeSec >= 1.0)
         {
             lastDT = currentDT;
-            Store.SetString(lastTickSaveKey, TimeStamp.ToText(lastDT));
+            TimeStamp.Store(Store, lastTickSaveKey, lastDT);
             CalcTime();
             TickPassedSecondsEvent?.Invoke((currentDT - startDT).TotalSeconds);
             TickRestSecondsEvent?.Invoke((endDT - currentDT).TotalSeconds);
@@ -161,9 +161,9 @@ public sealed class GlobalTimer
 
     void Save()
     {
-        Store.SetString(startTickSaveKey, TimeStamp.ToText(startDT));
-        Store.SetString(endTickSaveKey, TimeStamp.ToText(endDT));
-        Store.SetString(lastTickSaveKey, TimeStamp.ToText(lastDT));
+        TimeStamp.Store(Store, startTickSaveKey, startDT);
+        TimeStamp.Store(Store, endTickSaveKey, endDT);
+        TimeStamp.Store(Store, lastTickSaveKey, lastDT);
     }
 
     static DateTime Max(DateTime a, DateTime b) => a > b ? a : b;

@@ -386,7 +386,7 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerPr
     {
         SetLifesCount(maxLifesCount);
         var end = Now.AddHours(hours);
-        Store.SetString(saveInfLifeTimeStampEnd, TimeStamp.ToText(end));
+        TimeStamp.Store(Store, saveInfLifeTimeStampEnd, end);
         GameLog.Log("End inf life: " + TimeStamp.ToText(end));
         StartInfiniteLifeEvent?.Invoke();
     }
@@ -419,7 +419,7 @@ public sealed partial class MatchPlayer : SingleInstance<MatchPlayer>, IPlayerPr
             return;
         }
         var end = TimeStamp.Parse(Store.GetString(saveInfLifeTimeStampEnd), Now) + by;
-        Store.SetString(saveInfLifeTimeStampEnd, TimeStamp.ToText(end));
+        TimeStamp.Store(Store, saveInfLifeTimeStampEnd, end);
         GameLog.Log("End inf life: " + TimeStamp.ToText(end));
     }
 

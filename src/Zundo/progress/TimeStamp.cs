@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zundo.Platform;
 
 namespace Zundo;
 
@@ -11,14 +12,12 @@ public static class TimeStamp
     public const string Format = "MM/dd/yyyy HH:mm:ss";
 
     /// <summary>Writes a UTC time (a local one is converted first).</summary>
-    public static string ToText(DateTime time)
-    {
-        if (time.Kind == DateTimeKind.Local)
-        {
-            time = time.ToUniversalTime();
-        }
-        return SecondText.Of(time, Format);
-    }
+    public static string ToText(DateTime time) => SecondText.Of(Utc(time), Format);
+
+    /// <summary>Stores the stamp of a time under the key; the store writes its text when it saves.</summary>
+    public static void Store(ISettingsStore store, string key, DateTime time) => store.SetTime(key, Utc(time), Format);
+
+    static DateTime Utc(DateTime time) => time.Kind == DateTimeKind.Local ? time.ToUniversalTime() : time;
 
     /// <summary>Reads a stamp as UTC; empty or unreadable text reads as <paramref name="now"/> (unreadable text is logged).</summary>
     public static DateTime Parse(string? text, DateTime now)

@@ -25,6 +25,8 @@ public class RestAllocationTests
             bool was = false;
             for (int i = 0; i < frames; i++)
             {
+                // the wall clock runs too: countdowns store their tick each second
+                f.Host.WallClock.Advance(TimeSpan.FromSeconds(f.Host.FrameTime));
                 f.Host.Step();
                 bool showing = f.Board.HintShowing;
                 hints += showing && !was ? 1 : 0;

@@ -105,4 +105,73 @@ public sealed class SettingsStoreTests : IDisposable
         store.DeleteKey("k");
         Assert.False(store.HasKey("k"));
     }
+
+    const string Stamp = "MM/dd/yyyy HH:mm:ss";
+
+    [Fact]
+    public void A_stored_time_is_its_text_to_readers_and_in_the_file_and_shares_its_key_with_other_types()
+    {
+        var store = new JsonFileSettingsStore(FilePath, new MemoryLog());
+        var t = new DateTime(2026, 12, 17, 17, 20, 41, DateTimeKind.Utc);
+        store.SetTime("timer_lastTick", t, Stamp);
+        store.SetTime("other", t, Stamp);
+        store.SetString("other", "plain");
+        store.SetInt("gone", 1);
+        store.SetTime("gone", t, Stamp);
+        store.DeleteKey("gone");
+        Assert.Equal("12/17/2026 17:20:41", store.GetString("timer_lastTick"));
+        Assert.Equal(0, store.GetInt("timer_lastTick"));
+        store.Flush();
+        store.SetTime("timer_lastTick", t.AddSeconds(1), Stamp);
+        Assert.True(store.Dirty);
+        Assert.Equal("12/17/2026 17:20:42", store.GetString("timer_lastTick"));
+        store.Flush();
+
+        var again = new JsonFileSettingsStore(FilePath, new MemoryLog());
+        Assert.Equal("12/17/2026 17:20:42", again.GetString("timer_lastTick"));
+        Assert.Equal("plain", again.GetString("other"));
+        Assert.False(again.HasKey("gone"));
+        Assert.Contains("\"timer_lastTick\": \"12/17/2026 17:20:42\"", File.ReadAllText(FilePath));
+        again.SetString("timer_lastTick", "x");
+        Assert.Equal("x", again.GetString("timer_lastTick"));
+    }
+
+    [Fact]
+    public void The_file_reads_as_the_serializer_writes_it()
+    {
+        var data = new SettingsData();
+        data.Ints["coins"] = -250;
+        data.Floats["volume"] = 0.1f;
+        data.Floats["big"] = 3.4e38f;
+        data.Strings["name"] = "Zoë \"<&>\" \\ \n";
+        var expected = System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(data, new System.Text.Json.JsonSerializerOptions
+        {
+            WriteIndented = true,
+            TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver(),
+        });
+        Assert.Equal(System.Text.Encoding.UTF8.GetString(expected), System.Text.Encoding.UTF8.GetString(SettingsJson.ToBytes(data)));
+    }
+
+    [Fact]
+    public void A_countdown_tick_saved_in_the_background_allocates_nothing_on_the_game_thread()
+    {
+        var store = new JsonFileSettingsStore(FilePath, new MemoryLog()) { WriteInBackground = true };
+        store.SetInt("coins", 5);
+        store.SetString("name", "Ann");
+        var t = new DateTime(2026, 12, 17, 17, 20, 41, DateTimeKind.Utc);
+        long bytes = 0;
+        for (int i = 0; i < 8; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            store.SetTime("timer_lastTick", t.AddSeconds(i), Stamp);
+            store.Flush();
+            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            // the first saves make the writer, its thread and its buffer
+            bytes += i >= 3 ? spent : 0;
+            store.WaitForWrites();
+        }
+        store.Flush();
+        Assert.Equal(0, bytes);
+        Assert.Equal("12/17/2026 17:20:48", new JsonFileSettingsStore(FilePath, new MemoryLog()).GetString("timer_lastTick"));
+    }
 }

@@ -35,4 +35,32 @@ public class AnimPoolTests
         Assert.Equal(new Vector3(3, 4, 0), copy.Position);
         Assert.Equal(9, copy.GetComponent<SpriteRenderer>()!.SortingOrder);
     }
+
+    [Fact]
+    public void A_copy_made_ahead_waits_hidden_with_its_pictures_warmed_and_is_the_one_the_first_play_takes()
+    {
+        using var host = new HeadlessHost(frameTime: 0.05f);
+        var warmed = new List<string>();
+        host.Engine.Scenes.PictureWarmer = p => warmed.Add(p.Name);
+        var template = new SceneObject("glint");
+        var anim = template.AddComponent<SpriteAnimation>();
+        template.AddComponent<SpriteRenderer>().Picture = host.Engine.Assets.GetPicture("pieces/piece_0");
+        anim.Frames = [host.Engine.Assets.GetPicture("pieces/piece_0"), host.Engine.Assets.GetPicture("pieces/piece_1")];
+        anim.FrameTime = 0.1f;
+
+        AnimPool.Prepare(template);
+        AnimPool.Prepare(template);
+        host.Step();
+        Assert.Equal(1, AnimPool.Count);
+        Assert.Equal(["pieces/piece_0", "pieces/piece_1"], warmed);
+
+        var cell = host.World.Create("cell");
+        var copy = AnimPool.Play(template, cell, new Vector3(1, 2, 0), 5)!;
+        Assert.Equal(1, AnimPool.Count);
+        Assert.True(copy.ActiveInHierarchy);
+        Assert.Same(cell, copy.Parent);
+        host.Step(6);
+        Assert.False(copy.ActiveSelf);
+        Assert.NotSame(cell, copy.Parent);
+    }
 }

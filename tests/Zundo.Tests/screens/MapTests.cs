@@ -6,10 +6,14 @@ namespace Zundo.Tests;
 public class MapTests
 {
     /// <summary>The shipped game with the map screen built (past its title and menu) on a profile that passed <paramref name="topPassed"/>.</summary>
-    static (HeadlessHost Host, MapController Map) Open(int topPassed, MapData? data = null, int stars = 3)
+    static (HeadlessHost Host, MapController Map) Open(int topPassed, MapData? data = null, int stars = 3, int? lives = null)
     {
         var store = new MemorySettingsStore();
         store.SetInt("zumatch_toppassedlevel", topPassed);
+        if (lives is { } l)
+        {
+            store.SetInt("zumatch_life", l);
+        }
         for (int i = 0; i <= topPassed; i++)
         {
             store.SetInt(i + "zumatch_levelstars", stars);
@@ -201,6 +205,35 @@ public class MapTests
             }
             long first = Window();
             long second = Window();
+            Assert.Equal(0, Math.Min(first, second));
+        }
+    }
+
+    [Fact]
+    public void The_map_at_rest_with_the_refill_counting_down_allocates_nothing_per_frame()
+    {
+        var (host, _) = Open(4, lives: 1);
+        using (host)
+        {
+            var step = TimeSpan.FromSeconds(host.FrameTime);
+            var timer = host.World.Roots.Select(r => r.GetComponentInChildren<LifeGUIController>()).Single(c => c != null)!.timerText!;
+            long Window(int frames)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                for (int i = 0; i < frames; i++)
+                {
+                    host.WallClock.Advance(step);
+                    host.Step();
+                }
+                return GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            Window(300);
+            string shown = timer.Text;
+            // the runtime may allocate once on this thread while it recompiles hot code
+            long first = Window(300);
+            long second = Window(300);
+            Assert.Matches(@"^\d\d:\d\d$", timer.Text);
+            Assert.NotEqual(shown, timer.Text);
             Assert.Equal(0, Math.Min(first, second));
         }
     }

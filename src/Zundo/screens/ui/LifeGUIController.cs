@@ -165,9 +165,21 @@ public sealed class LifeGUIController : Component, IUpdatable
 
     void WriteTimer(float first, float second)
     {
-        if (timerText != null)
+        if (timerText == null)
         {
-            timerText.Text = Math.Max(0, first).ToString("00", CultureInfo.InvariantCulture) + ":" + Math.Max(0, second).ToString("00", CultureInfo.InvariantCulture);
+            return;
         }
+        // the countdown changes every second, on the map as in a level: no string for it
+        Span<char> chars = stackalloc char[32];
+        if (Math.Max(0, first).TryFormat(chars, out int a, "00", CultureInfo.InvariantCulture) && a < chars.Length - 1)
+        {
+            chars[a++] = ':';
+            if (Math.Max(0, second).TryFormat(chars[a..], out int b, "00", CultureInfo.InvariantCulture))
+            {
+                timerText.SetChars(chars[..(a + b)]);
+                return;
+            }
+        }
+        timerText.Text = Math.Max(0, first).ToString("00", CultureInfo.InvariantCulture) + ":" + Math.Max(0, second).ToString("00", CultureInfo.InvariantCulture);
     }
 }

@@ -12,7 +12,7 @@ public static class TimeStamp
     public const string Format = "MM/dd/yyyy HH:mm:ss";
 
     /// <summary>Writes a UTC time (a local one is converted first).</summary>
-    public static string ToText(DateTime time) => SecondText.Of(Utc(time), Format);
+    public static string ToText(DateTime time) => Utc(time).ToString(Format, CultureInfo.InvariantCulture);
 
     /// <summary>Stores the stamp of a time under the key; the store writes its text when it saves.</summary>
     public static void Store(ISettingsStore store, string key, DateTime time) => store.SetTime(key, Utc(time), Format);

@@ -4,7 +4,7 @@ namespace Zundo;
 
 /// <summary>
 /// Whole numbers as the screen shows them. Counters (moves, goals, time) show the same small figures
-/// again and again, so those come from a table made as they are first asked for.
+/// again and again, so those come from a table made when the first is asked for.
 /// </summary>
 public static class NumberText
 {
@@ -12,7 +12,18 @@ public static class NumberText
     public const int Kept = 1000;
 
     [ThreadStatic]
-    static string?[]? kept;
+    static string[]? kept;
+
+    // all made at once: a level's countdown reaches a new figure every second, and a resting board makes no string
+    static string[] Table()
+    {
+        var table = new string[Kept];
+        for (int i = 0; i < Kept; i++)
+        {
+            table[i] = i.ToString(CultureInfo.InvariantCulture);
+        }
+        return table;
+    }
 
     public static string Of(int n)
     {
@@ -20,8 +31,7 @@ public static class NumberText
         {
             return n.ToString(CultureInfo.InvariantCulture);
         }
-        kept ??= new string?[Kept];
-        return kept[n] ??= n.ToString(CultureInfo.InvariantCulture);
+        return (kept ??= Table())[n];
     }
 
     /// <summary><paramref name="n"/> followed by <paramref name="suffix"/>, made as one string.</summary>

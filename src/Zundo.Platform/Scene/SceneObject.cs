@@ -81,6 +81,9 @@ public sealed class SceneObject
 
     public int ChildCount => children.Count;
 
+    /// <summary>Makes room for that many children now, so adding them later allocates nothing.</summary>
+    public void ReserveChildren(int capacity) => Kids.EnsureCapacity(capacity);
+
     List<SceneObject> Kids => ReferenceEquals(children, NoChildren) ? children = new List<SceneObject>() : children;
 
     /// <summary>

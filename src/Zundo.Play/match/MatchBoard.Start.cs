@@ -81,6 +81,20 @@ public sealed partial class MatchBoard
         {
             AnimPool.Prepare(m.iddleAnimTemplate);
         }
+        // the glint plays on its cell: room for it beside what a cell holds in play
+        RoomForGlints(MainGrid);
+        foreach (var grid in additionalGrids.Values)
+        {
+            RoomForGlints(grid);
+        }
+    }
+
+    static void RoomForGlints(MatchGrid? grid)
+    {
+        foreach (var cell in grid?.Cells ?? [])
+        {
+            cell.Owner.ReserveChildren(Math.Max(8, cell.Owner.ChildCount * 2));
+        }
     }
 
     void Fail(string message)

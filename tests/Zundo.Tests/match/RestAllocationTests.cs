@@ -2,16 +2,17 @@ namespace Zundo.Tests;
 
 public class RestAllocationTests
 {
-    // the second and third boards stand with bombs of every placement kind, pulsing
+    // the second and third boards stand with bombs of every placement kind, pulsing; the fourth counts its time down
     [Theory]
-    [InlineData(0)]
-    [InlineData(12)]
-    [InlineData(14)]
-    public void A_resting_board_allocates_nothing_per_frame_hints_and_glints_included(int level)
+    [InlineData(0, false)]
+    [InlineData(12, true)]
+    [InlineData(14, true)]
+    [InlineData(5, false)]
+    public void A_resting_board_allocates_nothing_per_frame_hints_and_glints_included(int level, bool bombs)
     {
         using var f = new GameFixture(level, seed: 9);
         Assert.True(f.Settle());
-        Assert.Equal(level > 0, f.Board.CurrentGrid!.Cells.Any(c => c.HasBomb));
+        Assert.Equal(bombs, f.Board.CurrentGrid!.Cells.Any(c => c.HasBomb));
         // a mouse resting on the footer keeps every button asking what is under it
         f.Host.Engine.Input.Feed(0, new System.Numerics.Vector2(540, 1790), false);
         // the hint repeats every 5 s and a glint plays every 5.3 s: each window sees both at least twice

@@ -11,8 +11,9 @@ namespace Zundo.Desktop;
 /// <remarks>
 /// On many threads the workstation collector stopped every run for each collection of one heap, which
 /// held the live boards of all the runs in flight, so pauses grew with the threads; one heap per
-/// thread collects in parallel, and a first generation of about half a gigabyte in all collects seldom. Call counting at once
-/// lets the hot code reach its optimised form sooner, which all threads wait for at the start.
+/// thread collects in parallel, and a first generation of up to half a gigabyte in all collects
+/// seldom. Call counting at once lets the hot code reach its optimised form sooner, which all
+/// threads wait for at the start.
 /// </remarks>
 public static class SimProcess
 {

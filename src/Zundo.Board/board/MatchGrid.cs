@@ -62,6 +62,7 @@ public sealed class MatchGrid
         {
             AddRow(targetCollectEvent);
         }
+        LinkCells();
         PlaceObjects(level);
     }
 
@@ -84,8 +85,12 @@ public sealed class MatchGrid
             row[c] = cell;
         }
         Rows.Add(row);
+        yOffset--;
+    }
 
-        Columns.Clear();
+    /// <summary>Columns and neighbours, once every row stands: they are final only after the last row.</summary>
+    void LinkCells()
+    {
         for (int c = 0; c < horSize; c++)
         {
             var column = new Column<GridCell>(Rows.Count);
@@ -95,7 +100,6 @@ public sealed class MatchGrid
             }
             Columns.Add(column);
         }
-        // neighbours are final only after the last row: every addition re-initialises all cells
         for (int i = 0; i < Rows.Count; i++)
         {
             for (int c = 0; c < horSize; c++)
@@ -103,7 +107,6 @@ public sealed class MatchGrid
                 Rows[i][c]!.Init(i, c, Columns[c], Rows[i], gMode, Board);
             }
         }
-        yOffset--;
     }
 
     void PlaceObjects(LevelConstructSet level)

@@ -10,6 +10,10 @@ public static class SimRunner
 {
     public static int Run(SimOptions options)
     {
+        if (SimProcess.Relaunch(options.Threads) is { } code)
+        {
+            return code;
+        }
         var root = FileAssets.FindRoot() ?? throw new DesktopException("assets folder not found beside the program or above the working directory");
         var levels = options.Levels;
         var probe = new LevelSimulator(new FileAssets(root));

@@ -130,10 +130,13 @@ public sealed partial class MatchBoard
     MatchGrid BuildGrid(LevelConstructSet level, SceneObject container)
     {
         var grid = new MatchGrid(level, GOSet!, container, SortingOrder.Base, GMode, TargetCollectEventHandler, this);
+        // the handlers are told the cell: one pair serves every cell of the grid
+        Action<GridCell> down = MatchPointerDownHandler;
+        Action<GridCell> enter = MatchDragEnterHandler;
         foreach (var c in grid.Cells)
         {
-            c.GCPointerDownEvent = MatchPointerDownHandler;
-            c.GCDragEnterEvent = MatchDragEnterHandler;
+            c.GCPointerDownEvent = down;
+            c.GCDragEnterEvent = enter;
         }
         if (grid.Cells.Count >= 2)
         {

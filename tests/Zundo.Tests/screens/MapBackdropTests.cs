@@ -38,7 +38,8 @@ public class MapBackdropTests
             host.Step(3);
             var ui = host.Engine.Ui;
             var camera = host.Engine.Camera;
-            var column = map.sRect.Owner.GetComponent<RectTransform>()!.CanvasRect;
+            // the map's canvas: the view itself starts below the header strip
+            var column = map.sRect.Owner.Parent!.GetComponent<RectTransform>()!.CanvasRect;
             Assert.Equal(new UiRect(-540, -960, 1080, 1920), column);
             var topLeft = ui.CanvasToScreen(new Vector2(column.X, column.YMax));
             Assert.Equal(camera.View.X, topLeft.X, 1);

@@ -16,10 +16,12 @@ public class RewardWindowsTests
         var (chest, _, _) = f.OpenMap();
         Assert.False(chest.actionFlagImage!.Owner.ActiveSelf);
         Assert.Equal("0/3", chest.chestStarsText!.Text);
-        // a press on a chest that is not full opens nothing
+        // a press on a chest that is not full opens nothing, and says what would
         chest.Chest_Click();
         f.Host.StepSeconds(0.5f);
         Assert.Null(f.Window<StarChestWindowController>());
+        Assert.Contains(MatchGUIController.Instance!.PopupsList, w => w is WarningMessController m && m.Message == "Collect 3 stars to open the chest.");
+        f.Host.StepSeconds(StarChestGUIController.NotFullMessageTime + 0.5f);
 
         f.PassLevel(3);
         Assert.True(chest.actionFlagImage.Owner.ActiveSelf);

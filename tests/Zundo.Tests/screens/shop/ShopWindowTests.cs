@@ -13,6 +13,9 @@ public class ShopWindowTests
 
     static List<string> Names(List<ShopThingHelper> tabs) => tabs.Select(t => t.nameText!.Text).ToList();
 
+    static float TabToClose(ShopWindowController w) =>
+        w.shopThings[^1].Owner.GetComponent<RectTransform>()!.CanvasRect.Y - w.panel!.Owner.FindChild("Close")!.GetComponent<RectTransform>()!.CanvasRect.YMax;
+
     static List<string> Messages() => MatchGUIController.Instance!.PopupsList.OfType<WarningMessController>().Select(m => m.Caption + "|" + m.Message).ToList();
 
     [Fact]
@@ -77,6 +80,10 @@ public class ShopWindowTests
         var coins = Open<ShopWindowController>(f, g => g.ShowCoinsShop());
         Assert.Equal(["20 coins", "50 coins"], Names(coins.shopThings));
         Assert.False(coins.scrollFlag!.ActiveSelf);
+        // two offers: the panel closes up the empty rows, leaving its margin above the close button
+        Assert.Equal(ShopWindowController.CloseMargin, TabToClose(coins), 1);
+        Assert.True(coins.panel!.SizeDelta.Y < ShopWindowController.Size.Y);
+        Assert.True(coins.panel.CanvasRect.Contains(coins.shopThings[0].Owner.GetComponent<RectTransform>()!.CanvasRect.Max));
         coins.CloseWindow();
         f.Host.StepSeconds(0.5f);
 
@@ -90,6 +97,7 @@ public class ShopWindowTests
         Assert.Equal(5, lives.shopThings.Count);
         Assert.DoesNotContain("20 coins", Names(lives.shopThings));
         Assert.False(lives.scrollFlag!.ActiveSelf);
+        Assert.Equal(ShopWindowController.Size.Y, lives.panel!.SizeDelta.Y);
         lives.CloseWindow();
         f.Host.StepSeconds(0.5f);
         videos.gameProducts.Add(new ShopThingDataVideo { name = "sixth", kProductID = "m9", shopType = VideoShopType.Lives, thingTemplate = template });

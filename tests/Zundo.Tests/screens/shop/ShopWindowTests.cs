@@ -45,18 +45,22 @@ public class ShopWindowTests
         Assert.Contains("Sorry.|3 x Hammer - purchase failed.", Messages());
     }
 
+    // the column holds nine tabs: the flag shows only for a tenth
     [Theory]
-    [InlineData("12", "1,2,12", true)]
-    [InlineData("", "1,2,12", true)]
-    [InlineData("2", "2", false)]
-    [InlineData("7", "", false)]
-    public void The_shop_narrows_by_substring_of_the_id_and_lists_only_its_own_kind(string id, string listed, bool flag)
+    [InlineData("12", "1,2,12", 3, false)]
+    [InlineData("", "1,2,12", 3, false)]
+    [InlineData("2", "2", 3, false)]
+    [InlineData("7", "", 3, false)]
+    [InlineData("", "1,2,3,4,5,6,7,8,9", 9, false)]
+    [InlineData("", "1,2,3,4,5,6,7,8,9,10", 10, true)]
+    public void The_shop_narrows_by_substring_of_the_id_and_lists_only_its_own_kind(string id, string listed, int products, bool flag)
     {
         using var f = new GameFixture(0, seed: 2);
         var shop = InGamePurchaser.Instance!;
         var template = shop.gameProducts[0].thingTemplate;
         shop.gameProducts.Clear();
-        foreach (var pid in new[] { "1", "2", "12" })
+        var ids = products == 3 ? new[] { "1", "2", "12" } : Enumerable.Range(1, products).Select(i => UiKit.Number(i)).ToArray();
+        foreach (var pid in ids)
         {
             shop.gameProducts.Add(new ShopThingDataInGame { name = pid, kProductID = pid, thingPrice = 1, shopType = InGameShopType.Booster, thingTemplate = template });
         }
@@ -70,7 +74,7 @@ public class ShopWindowTests
         w.CloseWindow();
         f.Host.StepSeconds(0.5f);
         w = Open<ShopBoosterWindowController>(f, g => g.ShowPopUp(g.InGameShopBooster));
-        Assert.Equal("1,2,12", string.Join(",", Names(w.shopThings)));
+        Assert.Equal(string.Join(",", ids), string.Join(",", Names(w.shopThings)));
     }
 
     [Fact]

@@ -26,6 +26,8 @@ public class MapBackdropTests
     [InlineData(1280, 720, 0.5f)]
     [InlineData(2560, 1080, 1f)]
     [InlineData(1080, 2400, 0.5f)]
+    [InlineData(1080, 2400, 0f)]
+    [InlineData(1080, 2400, 1f)]
     [InlineData(540, 960, 0.5f)]
     public void The_scenery_covers_the_window_and_the_column_keeps_its_size_and_place(int width, int height, float scroll)
     {

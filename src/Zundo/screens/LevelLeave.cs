@@ -20,6 +20,10 @@ public static class LevelLeave
         return w.Result is GameResult.None or GameResult.PreLoose && w.MovesUsed > 0;
     }
 
+    /// <summary>Whether leaving now lowers the player's lives (not while they are infinite or unlimited): the quit question says so.</summary>
+    public static bool TakesALife(MatchBoard? board) =>
+        CostsLife(board) && MatchPlayer.Instance is { } player && !player.HasInfiniteLife() && GameConstructSet.Instance?.UnLimited != true;
+
     /// <summary>Takes the life leaving costs, if any, and loads the map.</summary>
     public static void ToMap()
     {

@@ -174,7 +174,7 @@ public class WindowFlowTests
             Assert.Empty(board.Targets);
             var mission = Window<MissionWindowController>();
             Assert.False(mission.targetsContainer!.Owner.ActiveSelf);
-            Assert.Equal(770, mission.panel!.SizeDelta.Y);
+            Assert.Equal(MissionWindowController.Size.Y - MissionWindowController.NoTargetsGap, mission.panel!.SizeDelta.Y);
             mission.Play_Click();
             host.Step(30);
             MatchGUIController.Instance!.ShowFailed(null);

@@ -44,6 +44,8 @@ public class LevelLeaveTests
                 FooterGUIController.Instance!.Map_Click();
                 host.Step(30);
                 Assert.Null(MapController.Instance);
+                // the question warns of the life exactly when leaving takes one
+                Assert.Equal(livesLost == 1, Window<QuitWindowController>().lifeWarning!.Owner.ActiveSelf);
                 Window<QuitWindowController>().Yes_Click();
                 break;
             case Way.PauseMap:
@@ -57,6 +59,7 @@ public class LevelLeaveTests
                 Window<PauseWindowController>().Exit_Click();
                 host.StepUntil(() => MatchGUIController.Instance!.PopupsList.Any(w => w is QuitWindowController { IsVisible: true }), 120);
                 Assert.Equal(1f, host.Clock.TimeScale);
+                Assert.Equal(livesLost == 1, Window<QuitWindowController>().lifeWarning!.Owner.ActiveSelf);
                 Window<QuitWindowController>().Yes_Click();
                 break;
             case Way.MissionMap:

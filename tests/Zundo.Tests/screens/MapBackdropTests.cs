@@ -26,6 +26,8 @@ public class MapBackdropTests
     [InlineData(1280, 720, 0.5f)]
     [InlineData(2560, 1080, 1f)]
     [InlineData(1080, 2400, 0.5f)]
+    [InlineData(1080, 2400, 0f)]
+    [InlineData(1080, 2400, 1f)]
     [InlineData(540, 960, 0.5f)]
     public void The_scenery_covers_the_window_and_the_column_keeps_its_size_and_place(int width, int height, float scroll)
     {
@@ -38,7 +40,8 @@ public class MapBackdropTests
             host.Step(3);
             var ui = host.Engine.Ui;
             var camera = host.Engine.Camera;
-            var column = map.sRect.Owner.GetComponent<RectTransform>()!.CanvasRect;
+            // the map's canvas: the view itself starts below the header strip
+            var column = map.sRect.Owner.Parent!.GetComponent<RectTransform>()!.CanvasRect;
             Assert.Equal(new UiRect(-540, -960, 1080, 1920), column);
             var topLeft = ui.CanvasToScreen(new Vector2(column.X, column.YMax));
             Assert.Equal(camera.View.X, topLeft.X, 1);

@@ -68,6 +68,7 @@ public class TextTableTests
             gui.ShowAutoVictory("Congratulation!", "You are win", 1f);
             gui.ShowMessage("Sorry!", "You have no lifes.", 1.5f, null);
             gui.ShowMessage("", MatchBoard.NoMovesText, 1.5f, null);
+            gui.ShowMessage("Star chest", StarChestGUIController.NotFullMessage(20), 1.5f, null);
             gui.ShowPopUp(RewardWindowTemplates.DailyRewardTemplate, null);
             gui.ShowPopUp(RewardWindowTemplates.AchievementsTemplate, null);
             gui.ShowPopUp(RewardWindowTemplates.StarChestTemplate, null)!.Open_Click();

@@ -56,6 +56,27 @@ public class WindowManagerTests
         Assert.Equal(new[] { (PopUpsController)b }, Gui.PopupsList);
     }
 
+    // a box without answers leaves out the answer row, and its texts still sit inside it
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, WarningMessController.AnswerRowHeight)]
+    public void A_box_without_answers_has_no_empty_answer_row(bool answers, float closedUp)
+    {
+        using var f = new GameFixture();
+        var box = answers
+            ? Gui.ShowMessageWithYesNoButton("Quit?", "Leave this level?", () => { }, null)!
+            : Gui.ShowMessageWithCloseButton("Sorry!", "You have no lifes.", null)!;
+        f.Host.StepSeconds(0.5f);
+        Assert.Equal(WarningMessController.QuestionSize.Y - closedUp, box.panel!.SizeDelta.Y);
+        var panel = box.panel.CanvasRect;
+        foreach (var text in new[] { box.caption!, box.message! })
+        {
+            var r = text.RectTransform!.CanvasRect;
+            Assert.True(panel.Contains(r.Min) && panel.Contains(r.Max), $"{text.Text} at {r} outside {panel}");
+        }
+        Assert.True(box.cancelButton!.Owner.GetComponent<RectTransform>()!.CanvasRect.Center.Y > box.message!.RectTransform!.CanvasRect.Center.Y);
+    }
+
     [Theory]
     [InlineData(true, false, false)]
     [InlineData(false, true, false)]

@@ -11,6 +11,7 @@ namespace Zundo.Platform;
 public sealed class UiScrollView : Component, IUiPointerHandler, IUiDragHandler, IUiScrollHandler, IUiClipper, IUpdatable
 {
     const float Still = 1f;
+    const float Flat = 1e-6f;
     Vector2 velocity;
     Vector2 dragStartPointer;
     Vector2 dragStartContent;
@@ -216,6 +217,12 @@ public sealed class UiScrollView : Component, IUiPointerHandler, IUiDragHandler,
 
     void Glide(float dt)
     {
+        // a view scaled to nothing (a window growing in) has no frame to measure the content in
+        var rt = GetComponent<RectTransform>();
+        if (rt == null || MathF.Abs(rt.CanvasMatrix.GetDeterminant()) < Flat)
+        {
+            return;
+        }
         var offset = Offset();
         if (offset == Vector2.Zero && velocity == Vector2.Zero)
         {

@@ -17,7 +17,7 @@ public sealed class MapBackdrop : Component, IUpdatable
 
     public RectTransform? content;
     public SceneObject? scenery;
-    /// <summary>Left side: the section beside the middle, then its neighbour; right side the same (on a tall window both behind the column).</summary>
+    /// <summary>Left side: the section beside the middle, then its neighbour; right side the same. On a tall window all stand behind the column: the section, the ones above and below it, and the section again.</summary>
     public UiImage?[] sides = new UiImage?[4];
     public List<Picture?> pictures = new();
     /// <summary>Where each section's bottom lies, up from the map's bottom in canvas units; one more entry for the top.</summary>
@@ -71,28 +71,34 @@ public sealed class MapBackdrop : Component, IUpdatable
             section++;
         }
         bool upper = middle >= (bottoms[section] + bottoms[section + 1]) * 0.5f;
-        int neighbour = Math.Clamp(section + (upper ? 1 : -1), 0, pictures.Count - 1);
         float k = SideScale(window);
-        // a window taller than the column has its room above and below: the map then runs on behind the column
+        // a window taller than the column has its room above and below: the map then runs on behind the column,
+        // with the sections above and below it
         bool beside = window.X > UiCanvas.ReferenceWidth + 0.5f;
         for (int i = 0; i < sides.Length; i++)
         {
             if (sides[i] is { } image)
             {
-                Place(image, i % 2 == 0 ? section : neighbour, middle, k, beside ? (i < 2 ? -1 : 1) : 0);
+                int place = beside
+                    ? (i % 2 == 0 ? section : Math.Clamp(section + (upper ? 1 : -1), 0, pictures.Count - 1))
+                    : section + i switch { 1 => 1, 2 => -1, _ => 0 };
+                Place(image, place, middle, k, beside ? (i < 2 ? -1 : 1) : 0);
             }
         }
     }
 
-    void Place(UiImage image, int section, float middle, float k, int side)
+    /// <summary>Places the picture of section <paramref name="place"/>; past either end of the map the end section repeats, so its seam's river runs on.</summary>
+    void Place(UiImage image, int place, float middle, float k, int side)
     {
+        int last = pictures.Count - 1;
+        int section = Math.Clamp(place, 0, last);
         var picture = pictures[section];
         if (!ReferenceEquals(image.Picture, picture))
         {
             image.Picture = picture;
         }
-        float bottom = bottoms[section];
-        float height = bottoms[section + 1] - bottom;
+        float height = bottoms[section + 1] - bottoms[section];
+        float bottom = place < 0 ? bottoms[0] - height : place > last ? bottoms[^1] : bottoms[section];
         var size = new Vector2(UiCanvas.ReferenceWidth * k, height * k);
         // against the column's edge, at the height the map shows the same section
         WindowCover.Set(image.RectTransform, size, new Vector2(side * (UiCanvas.ReferenceWidth + size.X) * 0.5f, (bottom + height * 0.5f - middle) * k));

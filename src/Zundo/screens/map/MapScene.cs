@@ -37,7 +37,8 @@ public static class MapScene
         var canvas = UiCanvas.Create(world, "CanvasMap", MapCanvasOrder, root);
         var canvasRect = canvas.RectTransform!;
         canvas.Owner.AddComponent<StartMapGuiController>();
-        var scrollRect = Ui.Node("Scroll", canvasRect).Stretch();
+        // the map scrolls below the header strip, so its limits bring the top level clear of the strip too
+        var scrollRect = Ui.Node("Scroll", canvasRect).Stretch(top: MapHeader.MapTop);
         // a clear backdrop, so presses between the buttons reach the scroll view
         scrollRect.Owner.AddComponent<UiImage>().Color = Color.Clear;
         var scroll = scrollRect.Owner.AddComponent<UiScrollView>();
@@ -76,6 +77,7 @@ public static class MapScene
 
         BuildAvatar(canvasRect);
         RewardsMapGui.Build(canvasRect);
+        MapHeader.Build(canvasRect);
         ProfileBar.Build(canvasRect);
         SettingsMapButton.Build(canvasRect);
         MainMenu.Ensure(world);

@@ -3,10 +3,12 @@ using Zundo.Platform;
 
 namespace Zundo;
 
-/// <summary>The achievements window: one line per achievement in a scrolling list, a hint when it is longer than the view.</summary>
-public sealed class AchievementsPU : PopUpsController
+/// <summary>The achievements window: one line per achievement in a scrolling list, a hint while lines lie below the view.</summary>
+public sealed class AchievementsPU : PopUpsController, IUpdatable
 {
     public const int LinesInView = 5;
+    /// <summary>How near the list's foot the hint goes (0 shows the last line, 1 the first).</summary>
+    public const float MoreBelow = 0.02f;
     public static readonly Vector2 Size = new(940, 1240);
     public static readonly Vector2 ViewPosition = new(0, 20);
     public static readonly Vector2 ViewSize = new(860, 5 * 165);
@@ -68,7 +70,21 @@ public sealed class AchievementsPU : PopUpsController
             achievementsLines.Add(line);
         }
         LinesParent.SizeDelta = new Vector2(ViewSize.X, Math.Max(ViewSize.Y, LinePitch * achievementsLines.Count));
-        scrollFlag?.Owner.SetActive(achievementsLines.Count > LinesInView);
+        Update();
+    }
+
+    // once the last line is in view the arrow pointing down has nothing more to show
+    public void Update()
+    {
+        if (scrollFlag == null)
+        {
+            return;
+        }
+        bool more = achievementsLines.Count > LinesInView && (scroll?.VerticalNormalizedPosition ?? 1f) > MoreBelow;
+        if (scrollFlag.Owner.ActiveSelf != more)
+        {
+            scrollFlag.Owner.SetActive(more);
+        }
     }
 
     public override bool Back() => Press(Close_Click);

@@ -7,17 +7,22 @@ namespace Zundo;
 /// The map's reward corners: the star chest at the bottom left, the achievements button at the bottom
 /// right (above the chest it would stand on the second level of a section), and the
 /// daily reward offered after the map opens. The map screen builds it on its interface canvas.
+/// Both keep to the strips beside the path's widest bends (<see cref="CornerWidth"/>), so no level
+/// button passes under them.
 /// </summary>
 public static class RewardsMapGui
 {
-    public static readonly Vector2 ChestPosition = new(130, 200);
-    public static readonly Vector2 ChestSize = new(200, 200);
+    /// <summary>How far in from the column's sides the corners reach; the level buttons stay clear of it.</summary>
+    public const float CornerWidth = 168f;
+    public static readonly Vector2 ChestPosition = new(CornerWidth / 2, 175);
+    public static readonly Vector2 ChestSize = new(150, 150);
     /// <summary>From the bottom right corner.</summary>
-    public static readonly Vector2 AchievementsPosition = new(-130, 200);
-    public static readonly Vector2 ButtonSize = new(170, 170);
-    public static readonly Vector2 FlagSize = new(70, 70);
-    public static readonly Vector2 StarsTextSize = new(200, 60);
-    public const float StarsFontSize = 44;
+    public static readonly Vector2 AchievementsPosition = new(-CornerWidth / 2, 150);
+    public static readonly Vector2 ButtonSize = new(140, 140);
+    public static readonly Vector2 FlagSize = new(56, 56);
+    public static readonly Vector2 StarsTextSize = new(110, 52);
+    public const float StarsFontSize = 40;
+    const float StarIconSize = 44;
 
     public static (StarChestGUIController Chest, AchievementsGUIController Achievements, DailyRewardGUIController Daily) Build(RectTransform canvas)
     {
@@ -39,9 +44,10 @@ public static class RewardsMapGui
         button.HoverScale = UiKit.HoverScale;
         button.ClickEvent += gui.Chest_Click;
         gui.chest = chest;
-        var pill = UiKit.Panel(rt, StarsTextSize + new Vector2(40, 10), new Vector2(0, -ChestSize.Y * 0.5f + 10), "panel_inset", 30);
-        UiKit.Icon(pill, "Star", UiKit.Pic("icon_star_filled"), new Vector2(-StarsTextSize.X * 0.5f, 0), new Vector2(60, 60));
-        gui.chestStarsText = UiKit.Label(pill, "Stars", "0/0", StarsFontSize, new Vector2(20, 0), StarsTextSize - new Vector2(60, 0), TextStyle.Title);
+        var pill = UiKit.Panel(rt, StarsTextSize + new Vector2(StarIconSize, 8), new Vector2(0, -ChestSize.Y * 0.5f + 4), "panel_inset", 26);
+        UiKit.Icon(pill, "Star", UiKit.Pic("icon_star_filled"), new Vector2(-StarsTextSize.X * 0.5f, 0), new Vector2(StarIconSize, StarIconSize));
+        gui.chestStarsText = UiKit.Label(pill, "Stars", "0/0", StarsFontSize, new Vector2(StarIconSize * 0.5f, 0), StarsTextSize, TextStyle.Title);
+        gui.chestStarsText.AutoShrink = true;
         gui.actionFlagImage = UiKit.Icon(rt, "Flag", UiKit.Pic("badge_alert"), ChestSize * 0.5f - FlagSize * 0.5f, FlagSize);
         gui.actionFlagImage.Owner.SetActive(false);
         return gui;

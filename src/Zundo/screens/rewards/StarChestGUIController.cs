@@ -15,6 +15,7 @@ public sealed class StarChestGUIController : Component, IUpdatable
     public const float ZoomScale = 1.2f;
     public const float ZoomUpTime = 0.07f;
     public const float ZoomDownTime = 0.09f;
+    public const float NotFullMessageTime = 1.5f;
 
     public RectTransform? chest;
     public UiImage? actionFlagImage;
@@ -116,8 +117,15 @@ public sealed class StarChestGUIController : Component, IUpdatable
     {
         if (controller is not { TargetAchieved: true })
         {
+            // a press on a chest not yet full says what opens it, rather than doing nothing
+            if (controller != null && MatchGUIController.Instance is { HasNoPopUp: true } gui)
+            {
+                gui.ShowMessage("Star chest", NotFullMessage(controller.StarsTarget), NotFullMessageTime, null);
+            }
             return;
         }
         MatchGUIController.Instance?.ShowPopUp(starChestPUTemplate ?? RewardWindowTemplates.StarChestTemplate, null);
     }
+
+    public static string NotFullMessage(int target) => "Collect " + UiKit.Number(target) + " stars to open the chest.";
 }

@@ -45,6 +45,9 @@ public sealed class SoundGUIController : Component
         }
         volumeSlider?.SetFillAmount(sm.Volume);
         musicVolumeSlider?.SetFillAmount(sm.MusicVolume);
+        // a level that is switched off still shows what it will be, faded, so the switch reads at a glance
+        Fade(volumeSlider, !sm.SoundOn);
+        Fade(musicVolumeSlider, !sm.MusicOn);
         PopUpsController.SetImageSprite(musicIcon, sm.MusicOn ? musicOnIconSprite : musicOffIconSprite);
         PopUpsController.SetImageSprite(soundIcon, sm.SoundOn ? soundOnIconSprite : soundOffIconSprite);
         if (soundButton != null)
@@ -55,6 +58,18 @@ public sealed class SoundGUIController : Component
         {
             musicButton.IsOn = sm.MusicOn;
         }
+    }
+
+    public const float OffBarAlpha = 0.4f;
+
+    static void Fade(PSlider? bar, bool off)
+    {
+        if (bar == null)
+        {
+            return;
+        }
+        var group = bar.GetComponent<UiGroup>() ?? bar.Owner.AddComponent<UiGroup>();
+        group.Alpha = off ? OffBarAlpha : 1f;
     }
 
     public void MusikButtonClick()

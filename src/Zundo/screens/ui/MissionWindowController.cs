@@ -25,6 +25,8 @@ public sealed partial class MissionWindowController : PopUpsController
     public static readonly Vector2 TargetsPosition = new(0, -20);
     public static readonly Vector2 TargetsBox = new(760, 200);
     public const float TargetSize = 170;
+    /// <summary>What a mission without collect goals closes up: the target row, less a line's room between the limit and the score.</summary>
+    public const float NoTargetsGap = 190;
     public static readonly Vector2 GetScorePosition = new(0, -170);
     public static readonly Vector2 GetScoreBox = new(700, 60);
     public const float GetScoreFontSize = 46;
@@ -92,7 +94,7 @@ public sealed partial class MissionWindowController : PopUpsController
         if (icons.Count == 0 && targetsContainer.Owner.ActiveSelf)
         {
             targetsContainer.Owner.SetActive(false);
-            WindowFrame.CloseGap(panel!, targetsContainer.AnchoredPosition.Y, 230);
+            WindowFrame.CloseGap(panel!, targetsContainer.AnchoredPosition.Y, NoTargetsGap);
         }
     }
 

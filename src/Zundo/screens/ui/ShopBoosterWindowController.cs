@@ -78,7 +78,8 @@ public class ShopBoosterWindowController : ShopTabsWindow
             {
                 caption.Text = CaptionOf(ShopCaption);
             }
-            scrollFlag?.SetActive(shopThings.Count > ScrollFlagAbove);
+            // the column shows every tab its box holds: the flag promises more only when some do not fit
+            scrollFlag?.SetActive(shopThings.Count > ScrollFlagAbove && shopThings.Count * (ShopThingHelper.Size.Y + TabGap) - TabGap > ThingsBox.Y);
         }
         ID = null;
         ShopCaption = null;

@@ -15,6 +15,8 @@ public sealed class ShopWindowController : ShopTabsWindow
     public static readonly Vector2 ClosePosition = new(0, -440);
     public static readonly Vector2 ScrollFlagPosition = new(390, -360);
     public const int ScrollFlagAbove = 5;
+    /// <summary>Room between the last offer and the close button once the panel has closed up.</summary>
+    public const float CloseMargin = 60;
 
     public VideoShopType shopType;
 
@@ -47,5 +49,23 @@ public sealed class ShopWindowController : ShopTabsWindow
             ShopTabs.Add(ThingsParent, shopThings, offer, TabGap);
         }
         scrollFlag?.SetActive(shopThings.Count > ScrollFlagAbove);
+        FitToTabs();
+    }
+
+    /// <summary>With fewer offers than the column holds, the panel closes up the rows left empty above the close button.</summary>
+    void FitToTabs()
+    {
+        var close = panel?.Owner.FindChild("Close")?.GetComponent<RectTransform>();
+        if (panel == null || ThingsParent == null || close == null || shopThings.Count >= ScrollFlagAbove)
+        {
+            return;
+        }
+        float lastFoot = ThingsParent.AnchoredPosition.Y - shopThings.Count * (ShopThingHelper.Size.Y + TabGap) + TabGap;
+        float closeTop = close.AnchoredPosition.Y + close.SizeDelta.Y * 0.5f;
+        float gap = lastFoot - closeTop - CloseMargin;
+        if (gap > 0f)
+        {
+            WindowFrame.CloseGap(panel, lastFoot - 1f, gap);
+        }
     }
 }

@@ -30,6 +30,8 @@ public sealed class WarningMessController : PopUpsController
     /// <summary>Yes and No stand apart by twice this, on the button row; alone, a button stands in the middle.</summary>
     public const float AnswerSpread = 170;
     public const float AnswerRowY = -190;
+    /// <summary>The band of a box its answer row takes, closed up when the box has no answers.</summary>
+    public const float AnswerRowHeight = 250;
     public static readonly Vector2 CancelPosition = new(350, 250);
     public static readonly Vector2 CancelIconSize = new(80, 80);
     static readonly Color CaptionColour = Color.FromRgb(0xC0392B);
@@ -163,6 +165,11 @@ public sealed class WarningMessController : PopUpsController
         float spread = yesButtonActive && noButtonActive ? AnswerSpread : 0;
         Place(yesButton, -spread);
         Place(noButton, spread);
+        // a box without answers (a timed message, or one closed by its corner cross) leaves out the answer row
+        if (yesButton != null && !yesButtonActive && !noButtonActive && panel != null && panel.SizeDelta.Y >= QuestionSize.Y)
+        {
+            WindowFrame.CloseGap(panel, AnswerRowY, AnswerRowHeight);
+        }
     }
 
     static void Place(UiButton? button, float x)

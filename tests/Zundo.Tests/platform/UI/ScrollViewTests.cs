@@ -116,4 +116,18 @@ public class ScrollViewTests
         Assert.Equal(new UiClip(true, new UiRect(-400, -400, 800, 800)), drawn.Clip);
         Assert.Null(ui.Ui.Raycast(UiFixture.Screen(new Vector2(0, -450))));
     }
+
+    // a window opening from nothing scales its list with it: the list must still open at its top
+    [Fact]
+    public void A_view_scaled_to_nothing_leaves_its_content_where_it_is()
+    {
+        using var ui = new UiFixture();
+        var (view, content) = Build(ui, 2000);
+        view.Owner.LocalScale = Vector3.Zero;
+        ui.Host.Step(20);
+        view.Owner.LocalScale = Vector3.One;
+        ui.Host.Step(20);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 3);
+        Assert.Equal(1f, view.VerticalNormalizedPosition, 4);
+    }
 }

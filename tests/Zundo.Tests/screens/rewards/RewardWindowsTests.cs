@@ -16,10 +16,12 @@ public class RewardWindowsTests
         var (chest, _, _) = f.OpenMap();
         Assert.False(chest.actionFlagImage!.Owner.ActiveSelf);
         Assert.Equal("0/3", chest.chestStarsText!.Text);
-        // a press on a chest that is not full opens nothing
+        // a press on a chest that is not full opens nothing, and says what would
         chest.Chest_Click();
         f.Host.StepSeconds(0.5f);
         Assert.Null(f.Window<StarChestWindowController>());
+        Assert.Contains(MatchGUIController.Instance!.PopupsList, w => w is WarningMessController m && m.Message == "Collect 3 stars to open the chest.");
+        f.Host.StepSeconds(StarChestGUIController.NotFullMessageTime + 0.5f);
 
         f.PassLevel(3);
         Assert.True(chest.actionFlagImage.Owner.ActiveSelf);
@@ -197,23 +199,43 @@ public class RewardWindowsTests
         Assert.Equal("1/2", lines[0].countText!.Text);
     }
 
-    [Fact]
-    public void The_achievements_scroll_hint_stands_clear_of_the_list_and_of_the_close_button()
+    static (RewardsFixture Fixture, AchievementsPU Window) OpenSixAchievements()
     {
         var data = new RewardsData();
         for (int i = 0; i < 6; i++)
         {
             data.achievements.Add(new AchievementData { kind = AchievementKind.CollectGridObject, gridObject = 1000 + i, targetCount = 2, achReward = 30 });
         }
-        using var f = new RewardsFixture(data);
+        var f = new RewardsFixture(data);
         var (_, button, _) = f.OpenMap();
         button.Button_Click();
         f.Host.StepSeconds(0.6f);
-        var w = f.Window<AchievementsPU>()!;
+        return (f, f.Window<AchievementsPU>()!);
+    }
+
+    [Fact]
+    public void The_achievements_scroll_hint_stands_clear_of_the_list_and_of_the_close_button()
+    {
+        var (f, w) = OpenSixAchievements();
+        using var _ = f;
         var hint = w.scrollFlag!.RectTransform!.CanvasRect;
         var view = w.scroll!.GetComponent<RectTransform>()!.CanvasRect;
         var close = w.panel!.Owner.FindChild("Close")!.GetComponent<RectTransform>()!.CanvasRect;
         Assert.True(hint.YMax <= view.Y);
         Assert.True(hint.Y >= close.YMax);
+    }
+
+    [Fact]
+    public void The_achievements_scroll_hint_goes_once_the_last_line_is_in_view_and_comes_back_above_it()
+    {
+        var (f, w) = OpenSixAchievements();
+        using var _ = f;
+        Assert.True(w.scrollFlag!.Owner.ActiveSelf);
+        w.scroll!.VerticalNormalizedPosition = 0f;
+        f.Host.Step(2);
+        Assert.False(w.scrollFlag.Owner.ActiveSelf);
+        w.scroll.VerticalNormalizedPosition = 1f;
+        f.Host.Step(2);
+        Assert.True(w.scrollFlag.Owner.ActiveSelf);
     }
 }

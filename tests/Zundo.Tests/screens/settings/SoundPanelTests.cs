@@ -101,4 +101,25 @@ public class SoundPanelTests
             Assert.Same(panel.soundOnIconSprite, panel.soundIcon.Picture);
         }
     }
+
+    [Fact]
+    public void A_switched_off_level_shows_faded_and_comes_back_when_switched_on()
+    {
+        var (host, panel, sm) = Panel();
+        using (host)
+        {
+            static float Alpha(PSlider? bar) => bar!.GetComponent<UiGroup>()?.Alpha ?? 1f;
+            Assert.Equal(1f, Alpha(panel.volumeSlider));
+            panel.SoundButtonClick();
+            Assert.False(sm.SoundOn);
+            Assert.Equal(SoundGUIController.OffBarAlpha, Alpha(panel.volumeSlider));
+            Assert.Equal(1f, Alpha(panel.musicVolumeSlider));
+            panel.MusikButtonClick();
+            Assert.Equal(SoundGUIController.OffBarAlpha, Alpha(panel.musicVolumeSlider));
+            panel.SoundButtonClick();
+            panel.MusikButtonClick();
+            Assert.Equal(1f, Alpha(panel.volumeSlider));
+            Assert.Equal(1f, Alpha(panel.musicVolumeSlider));
+        }
+    }
 }

@@ -13,6 +13,9 @@ public class ShopWindowTests
 
     static List<string> Names(List<ShopThingHelper> tabs) => tabs.Select(t => t.nameText!.Text).ToList();
 
+    static float TabToClose(ShopWindowController w) =>
+        w.shopThings[^1].Owner.GetComponent<RectTransform>()!.CanvasRect.Y - w.panel!.Owner.FindChild("Close")!.GetComponent<RectTransform>()!.CanvasRect.YMax;
+
     static List<string> Messages() => MatchGUIController.Instance!.PopupsList.OfType<WarningMessController>().Select(m => m.Caption + "|" + m.Message).ToList();
 
     [Fact]
@@ -42,18 +45,22 @@ public class ShopWindowTests
         Assert.Contains("Sorry.|3 x Hammer - purchase failed.", Messages());
     }
 
+    // the column holds nine tabs: the flag shows only for a tenth
     [Theory]
-    [InlineData("12", "1,2,12", true)]
-    [InlineData("", "1,2,12", true)]
-    [InlineData("2", "2", false)]
-    [InlineData("7", "", false)]
-    public void The_shop_narrows_by_substring_of_the_id_and_lists_only_its_own_kind(string id, string listed, bool flag)
+    [InlineData("12", "1,2,12", 3, false)]
+    [InlineData("", "1,2,12", 3, false)]
+    [InlineData("2", "2", 3, false)]
+    [InlineData("7", "", 3, false)]
+    [InlineData("", "1,2,3,4,5,6,7,8,9", 9, false)]
+    [InlineData("", "1,2,3,4,5,6,7,8,9,10", 10, true)]
+    public void The_shop_narrows_by_substring_of_the_id_and_lists_only_its_own_kind(string id, string listed, int products, bool flag)
     {
         using var f = new GameFixture(0, seed: 2);
         var shop = InGamePurchaser.Instance!;
         var template = shop.gameProducts[0].thingTemplate;
         shop.gameProducts.Clear();
-        foreach (var pid in new[] { "1", "2", "12" })
+        var ids = products == 3 ? new[] { "1", "2", "12" } : Enumerable.Range(1, products).Select(i => UiKit.Number(i)).ToArray();
+        foreach (var pid in ids)
         {
             shop.gameProducts.Add(new ShopThingDataInGame { name = pid, kProductID = pid, thingPrice = 1, shopType = InGameShopType.Booster, thingTemplate = template });
         }
@@ -67,7 +74,7 @@ public class ShopWindowTests
         w.CloseWindow();
         f.Host.StepSeconds(0.5f);
         w = Open<ShopBoosterWindowController>(f, g => g.ShowPopUp(g.InGameShopBooster));
-        Assert.Equal("1,2,12", string.Join(",", Names(w.shopThings)));
+        Assert.Equal(string.Join(",", ids), string.Join(",", Names(w.shopThings)));
     }
 
     [Fact]
@@ -77,6 +84,10 @@ public class ShopWindowTests
         var coins = Open<ShopWindowController>(f, g => g.ShowCoinsShop());
         Assert.Equal(["20 coins", "50 coins"], Names(coins.shopThings));
         Assert.False(coins.scrollFlag!.ActiveSelf);
+        // two offers: the panel closes up the empty rows, leaving its margin above the close button
+        Assert.Equal(ShopWindowController.CloseMargin, TabToClose(coins), 1);
+        Assert.True(coins.panel!.SizeDelta.Y < ShopWindowController.Size.Y);
+        Assert.True(coins.panel.CanvasRect.Contains(coins.shopThings[0].Owner.GetComponent<RectTransform>()!.CanvasRect.Max));
         coins.CloseWindow();
         f.Host.StepSeconds(0.5f);
 
@@ -90,6 +101,7 @@ public class ShopWindowTests
         Assert.Equal(5, lives.shopThings.Count);
         Assert.DoesNotContain("20 coins", Names(lives.shopThings));
         Assert.False(lives.scrollFlag!.ActiveSelf);
+        Assert.Equal(ShopWindowController.Size.Y, lives.panel!.SizeDelta.Y);
         lives.CloseWindow();
         f.Host.StepSeconds(0.5f);
         videos.gameProducts.Add(new ShopThingDataVideo { name = "sixth", kProductID = "m9", shopType = VideoShopType.Lives, thingTemplate = template });

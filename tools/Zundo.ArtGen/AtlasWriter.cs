@@ -30,6 +30,29 @@ public static class AtlasWriter
         _ => "ui",
     };
 
+    /// <summary>
+    /// Effects that play together share pages, so a level uploads only what it plays: the matches' effects
+    /// every level shows, each obstacle's hits, the boosters', and the two blasts of bomb combinations.
+    /// </summary>
+    public static string EffectSet(string name)
+    {
+        var file = name[(name.LastIndexOf('/') + 1)..];
+        if (file.StartsWith("hit_", StringComparison.Ordinal))
+        {
+            // hit_<kind>_<frame>
+            return file[..file.LastIndexOf('_')];
+        }
+        if (file.StartsWith("booster_", StringComparison.Ordinal))
+        {
+            return "boosters";
+        }
+        if (file.StartsWith("radial_blast_", StringComparison.Ordinal) || file.StartsWith("combo_blast_", StringComparison.Ordinal))
+        {
+            return file[..file.LastIndexOf('_')];
+        }
+        return "play";
+    }
+
     public static void Write(IReadOnlyList<Asset> assets, byte[][] pixels, string dir)
     {
         Directory.CreateDirectory(dir);
@@ -43,9 +66,15 @@ public static class AtlasWriter
             var members = assets.Select((a, i) => (a, i)).Where(t => PageGroup(t.a) == group)
                 .Select(t => effects ? AtlasPicture.Trim(t.a.Name, pixels[t.i], t.a.Width, t.a.Height, TrimMargin) : AtlasPicture.Whole(t.a.Name, pixels[t.i], t.a.Width, t.a.Height))
                 .ToList();
-            var (p, s) = AtlasPacker.Pack(group, members, pages.Count, effects ? EffectsPage : AtlasPacker.LargePage);
-            pages.AddRange(p);
-            slots.AddRange(s);
+            var sets = effects
+                ? members.GroupBy(m => EffectSet(m.Name)).OrderBy(g => g.Key, StringComparer.Ordinal).Select(g => g.ToList()).ToList()
+                : [members];
+            foreach (var set in sets)
+            {
+                var (p, s) = AtlasPacker.Pack(group, set, pages.Count, effects ? EffectsPage : AtlasPacker.LargePage);
+                pages.AddRange(p);
+                slots.AddRange(s);
+            }
         }
         var files = new List<string>();
         foreach (var page in pages)

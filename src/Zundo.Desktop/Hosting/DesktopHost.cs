@@ -40,6 +40,7 @@ public sealed class DesktopHost : IDisposable
     StartupWarmer? warmer;
     IReadOnlyList<string> firstPictures = [];
     PlayWarmup? warmup;
+    readonly HeapGiveBack giveBack = new();
 
     DesktopHost(DesktopOptions options, IFrameObserver? observer)
     {
@@ -292,6 +293,11 @@ public sealed class DesktopHost : IDisposable
             {
                 log.Log(warmed);
             }
+            if (renderer.Textures.SweptThisFrame)
+            {
+                giveBack.Due();
+            }
+            giveBack.Step(warmup?.Playing == true);
         }
         // the error screen was closed: the game could not run
         return fatal != null ? 1 : 0;

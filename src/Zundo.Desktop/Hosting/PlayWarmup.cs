@@ -57,6 +57,9 @@ public sealed class PlayWarmup
         return warmup;
     }
 
+    /// <summary>Whether the warm-up is still playing.</summary>
+    public bool Playing => thread.IsAlive;
+
     /// <summary>Waits for the warm-up to end; false when it is still playing after <paramref name="timeout"/>.</summary>
     public bool Join(TimeSpan timeout) => thread.Join(timeout);
 

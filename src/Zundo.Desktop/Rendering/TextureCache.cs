@@ -245,11 +245,15 @@ public sealed class TextureCache
 
     public int PagesLoaded { get; private set; }
 
+    /// <summary>Whether this frame freed what the open screen does not draw: the screen has settled.</summary>
+    public bool SweptThisFrame { get; private set; }
+
     public void BeginFrame()
     {
         TextureChanges = 0;
         lastTexture = 0;
-        if (use.NextFrame())
+        SweptThisFrame = use.NextFrame();
+        if (SweptThisFrame)
         {
             Sweep();
         }

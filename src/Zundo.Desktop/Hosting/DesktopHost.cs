@@ -129,6 +129,7 @@ public sealed class DesktopHost : IDisposable
         // started once the window is open: decoded alongside, they would slow its opening more than they gain
         firstPictures = ZundoGame.FirstPictures(assets, gameOptions);
         textures.DecodeAhead(assets, firstPictures);
+        textures.DecodeBoardPages();
         var fonts = RaylibFonts.Load(log, resources, rasterizing);
         renderer = new RaylibRenderer(textures, fonts);
         engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts)

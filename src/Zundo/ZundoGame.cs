@@ -177,9 +177,14 @@ public static class ZundoGame
         var list = MapPictures(map);
         if (open is StartScreen.Title or StartScreen.Menu)
         {
+            // the title's first: the menu under it draws the one it picks
+            list.Add(TitleScreen.BackgroundPicture);
             for (int i = 1; i <= MainMenu.BackgroundCount; i++)
             {
-                list.Add(MainMenu.BackgroundPrefix + i);
+                if (MainMenu.BackgroundPrefix + i != TitleScreen.BackgroundPicture)
+                {
+                    list.Add(MainMenu.BackgroundPrefix + i);
+                }
             }
         }
         return list;

@@ -129,7 +129,6 @@ public sealed class DesktopHost : IDisposable
         // started once the window is open: decoded alongside, they would slow its opening more than they gain
         firstPictures = ZundoGame.FirstPictures(assets, gameOptions);
         textures.DecodeAhead(assets, firstPictures);
-        textures.DecodeBoardPages();
         var fonts = RaylibFonts.Load(log, resources, rasterizing);
         renderer = new RaylibRenderer(textures, fonts);
         engine = new Engine(assets, settings, new SeededRandom(seed), log, new SystemWallClock(), (a, clock) => RaylibAudio.Open(a, clock, log, resources), fonts)
@@ -284,6 +283,8 @@ public sealed class DesktopHost : IDisposable
             if (frame == 1)
             {
                 renderer.Textures.DropUnused(firstPictures);
+                // once the first screen's spare pictures are gone: a board waits for a level anyway
+                renderer.Textures.DecodeBoardPages();
                 if (fatal == null)
                 {
                     // after the first frame, so the start does not wait for it

@@ -72,7 +72,7 @@ public sealed class TextureCache
 
     /// <summary>
     /// Starts decoding the board's pages, after what was asked for before: a start on the map draws no
-    /// board, so they wait behind the map's pictures for the level after it.
+    /// board, so they wait for the level after it until the first screen has what it draws.
     /// </summary>
     public void DecodeBoardPages() => DecodePages(MipmappedGroup);
 

@@ -17,6 +17,9 @@ public class FirstPicturesTests
 
         var sections = names.Where(n => n.StartsWith("map/section_", StringComparison.Ordinal)).ToList();
         Assert.Equal(MapData.Load(assets).Sections.Select(s => s.Picture), sections);
-        Assert.Equal(backgrounds, names.Any(n => n.StartsWith(MainMenu.BackgroundPrefix, StringComparison.Ordinal)));
+        var menu = names.Where(n => n.StartsWith(MainMenu.BackgroundPrefix, StringComparison.Ordinal)).ToList();
+        Assert.Equal(backgrounds ? MainMenu.BackgroundCount : 0, menu.Count);
+        // the title draws its own before the menu under it draws the one it picks
+        Assert.True(!backgrounds || menu[0] == TitleScreen.BackgroundPicture);
     }
 }

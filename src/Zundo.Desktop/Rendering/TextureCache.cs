@@ -81,7 +81,8 @@ public sealed class TextureCache
         for (int i = 0; i < pages.Length; i++)
         {
             var path = atlases.PageFiles[i];
-            if (atlases.PageGroups[i] == group && decoding[i] == null && File.Exists(path))
+            // a start in a level has its board's pages loaded by now
+            if (atlases.PageGroups[i] == group && decoding[i] == null && pages[i] is not { Texture: not null } and not { Failed: true } && File.Exists(path))
             {
                 // decoding touches no GL state, so it may run off the window's thread
                 decoding[i] = Decode(path, atlases.PageGroups[i] == MipmappedGroup);

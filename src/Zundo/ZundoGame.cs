@@ -13,7 +13,7 @@ public static class ZundoGame
         if (engine.Scenes.PicturesAhead != null)
         {
             // the first screen's pictures decode while the game data is read
-            engine.Scenes.ReadyAhead(engine.Assets, options.Level != null ? GamePictures : FirstMapPictures(MapScene.Data(engine.Assets)));
+            engine.Scenes.ReadyAhead(engine.Assets, options.Level != null ? GamePictures : FirstMapPictures(MapScene.Data(engine.Assets), options.Open));
         }
         var data = options.DataLoad?.Finish() ?? GameData.Load(engine.Assets);
         session.Data = data;
@@ -162,20 +162,30 @@ public static class ZundoGame
     }
 
     /// <summary>
-    /// The pictures the first screen of a start with these options draws: the level's, or the map's with
-    /// the backgrounds of the title and the main menu over it (the menu picks one of them at random; the
-    /// game screen loads these backgrounds anyway). A backend may start readying them before the game starts;
-    /// the map's file is then read without reporting its faults, which the game's own start reports.
+    /// The pictures the first screen of a start with these options draws, in the order it needs them: the
+    /// level's, or the map's, with the backgrounds of the title and the main menu over it when they open
+    /// (the menu picks one of them at random; the game screen loads these backgrounds anyway). A backend may
+    /// start readying them before the game starts; the map's file is then read without reporting its
+    /// faults, which the game's own start reports.
     /// </summary>
     public static IReadOnlyList<string> FirstPictures(IAssets assets, GameOptions options) =>
-        options.Level != null ? GamePictures : FirstMapPictures(MapData.Load(assets));
+        options.Level != null ? GamePictures : FirstMapPictures(MapData.Load(assets), options.Open);
 
-    static List<string> FirstMapPictures(MapData map)
+    // a start on the map hides the menu before its first frame: its backgrounds would be decoded for nothing
+    static List<string> FirstMapPictures(MapData map, StartScreen open)
     {
         var list = MapPictures(map);
-        for (int i = 1; i <= MainMenu.BackgroundCount; i++)
+        if (open is StartScreen.Title or StartScreen.Menu)
         {
-            list.Add(MainMenu.BackgroundPrefix + i);
+            // the title's first: the menu under it draws the one it picks
+            list.Add(TitleScreen.BackgroundPicture);
+            for (int i = 1; i <= MainMenu.BackgroundCount; i++)
+            {
+                if (MainMenu.BackgroundPrefix + i != TitleScreen.BackgroundPicture)
+                {
+                    list.Add(MainMenu.BackgroundPrefix + i);
+                }
+            }
         }
         return list;
     }

@@ -283,6 +283,8 @@ public sealed class DesktopHost : IDisposable
             if (frame == 1)
             {
                 renderer.Textures.DropUnused(firstPictures);
+                // once the first screen's spare pictures are gone: a board waits for a level anyway
+                renderer.Textures.DecodeBoardPages();
                 if (fatal == null)
                 {
                     // after the first frame, so the start does not wait for it

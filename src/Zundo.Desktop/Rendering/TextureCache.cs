@@ -20,6 +20,9 @@ public sealed class TextureCache
     /// <summary>Pages of these groups are decoded ahead, while the game starts.</summary>
     static readonly string[] EarlyGroups = ["board", "ui"];
 
+    /// <summary>Pictures decoded at once: two keep the start as quick as more, with a fraction of their copies in memory.</summary>
+    const int DecodeLanes = 2;
+
     /// <summary>
     /// Only board pictures get mipmaps: they show at a third of their size on a small window. The UI is
     /// drawn from its 1080-wide reference at half size or more, effects flash by: a third more memory
@@ -45,6 +48,7 @@ public sealed class TextureCache
     readonly Task<Image>?[] decoding;
     readonly Dictionary<string, object> byName = new(StringComparer.Ordinal);
     readonly Dictionary<string, Task<Image>> decodingFiles = new(StringComparer.Ordinal);
+    readonly DecodeQueue<Image> queue = new(DecodeLanes);
     uint lastTexture;
     int momentCheck;
 
@@ -64,12 +68,21 @@ public sealed class TextureCache
     }
 
     /// <summary>Starts decoding the pages every screen draws from; their textures are made on first use.</summary>
-    public void DecodeEarlyPages()
+    public void DecodeEarlyPages() => DecodePages("ui");
+
+    /// <summary>
+    /// Starts decoding the board's pages, after what was asked for before: a start on the map draws no
+    /// board, so they wait for the level after it until the first screen has what it draws.
+    /// </summary>
+    public void DecodeBoardPages() => DecodePages(MipmappedGroup);
+
+    void DecodePages(string group)
     {
         for (int i = 0; i < pages.Length; i++)
         {
             var path = atlases.PageFiles[i];
-            if (Array.IndexOf(EarlyGroups, atlases.PageGroups[i]) >= 0 && decoding[i] == null && File.Exists(path))
+            // a start in a level has its board's pages loaded by now
+            if (atlases.PageGroups[i] == group && decoding[i] == null && pages[i] is not { Texture: not null } and not { Failed: true } && File.Exists(path))
             {
                 // decoding touches no GL state, so it may run off the window's thread
                 decoding[i] = Decode(path, atlases.PageGroups[i] == MipmappedGroup);
@@ -127,7 +140,11 @@ public sealed class TextureCache
     {
         foreach (var (name, task) in decodingFiles)
         {
-            if (wait || task.IsCompleted)
+            if (queue.Cancel(task, default))
+            {
+                decodingFiles.Remove(name);
+            }
+            else if (wait || task.IsCompleted)
             {
                 decodingFiles.Remove(name);
                 Raylib.UnloadImage(task.Result);
@@ -138,6 +155,7 @@ public sealed class TextureCache
             if (decoding[i] is { } task && (wait || (task.IsCompleted && Array.IndexOf(EarlyGroups, atlases.PageGroups[i]) < 0)))
             {
                 decoding[i] = null;
+                queue.Cancel(task, default);
                 Raylib.UnloadImage(task.Result);
             }
         }
@@ -152,7 +170,7 @@ public sealed class TextureCache
     {
         foreach (var name in names)
         {
-            if (decodingFiles.Remove(name, out var task))
+            if (decodingFiles.Remove(name, out var task) && !queue.Cancel(task, default))
             {
                 // one still decoding is freed by its worker when done, so the frame does not wait for it
                 task.ContinueWith(static t => Raylib.UnloadImage(t.Result), TaskScheduler.Default);
@@ -360,8 +378,8 @@ public sealed class TextureCache
         return page;
     }
 
-    /// <summary>Decodes a picture file on a worker thread, with its mipmaps when it is to have them.</summary>
-    static Task<Image> Decode(string path, bool mipmaps) => Task.Run(() => DecodeNow(path, mipmaps));
+    /// <summary>Decodes a picture file on a worker thread, after those asked for before it, with its mipmaps when it is to have them.</summary>
+    Task<Image> Decode(string path, bool mipmaps) => queue.Add(() => DecodeNow(path, mipmaps));
 
     // The mipmaps are made with the pixels rather than by the GL: under a software renderer the GL's
     // first mipmap pass costs a tenth of a second, and here it may run off the window's thread.
@@ -410,7 +428,7 @@ public sealed class TextureCache
     {
         var (path, what, mipmaps) = (slot.Path, slot.What, slot.Mipmaps);
         Texture2D tex = default;
-        var image = decoded != null ? decoded.Result : File.Exists(path) ? DecodeNow(path, mipmaps) : default;
+        var image = decoded != null ? queue.Result(decoded) : File.Exists(path) ? DecodeNow(path, mipmaps) : default;
         if (Raylib.IsImageValid(image))
         {
             tex = Raylib.LoadTextureFromImage(image);

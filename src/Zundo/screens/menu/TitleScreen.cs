@@ -6,13 +6,16 @@ namespace Zundo;
 /// <summary>Builds the title over the map: the game's name and a Start button.</summary>
 public static class TitleScreen
 {
+    /// <summary>The title's background, one of the main menu's.</summary>
+    public const string BackgroundPicture = MainMenu.BackgroundPrefix + "3";
+
     public static TitleScreenBehavior Build(World world, SceneObject parent)
     {
         var canvas = UiCanvas.Create(world, "CanvasTitle", MapScene.TitleCanvasOrder, parent);
         var root = Ui.Node("Title", canvas.RectTransform!).Stretch();
         var title = root.Owner.AddComponent<TitleScreenBehavior>();
         title.fader = root.Owner.AddComponent<UiGroup>();
-        var picture = Engine.Current.Assets.GetPicture(MainMenu.BackgroundPrefix + 3);
+        var picture = Engine.Current.Assets.GetPicture(BackgroundPicture);
         var cover = WindowCover.Build(root, picture);
         title.childs.Add(cover.Owner);
         var overlay = Ui.Node("Overlay", root).Stretch();

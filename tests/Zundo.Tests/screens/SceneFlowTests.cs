@@ -51,6 +51,24 @@ public class SceneFlowTests
     }
 
     [Fact]
+    public void The_privacy_notice_leaves_the_logo_clear_and_hides_the_menu_buttons_whole()
+    {
+        using var host = Start();
+        Title(host).StartClick();
+        host.StepSeconds(0.5f);
+        var menu = Menu();
+        UiRect RectOf(string path) => menu.Owner.Find(path)!.GetComponent<RectTransform>()!.CanvasRect;
+        var notice = RectOf("PrivacyPolicy/Panel");
+        var logo = RectOf("Logo");
+        Assert.True(notice.YMax < logo.Y, $"notice top {notice.YMax}, logo bottom {logo.Y}");
+        foreach (var button in new[] { "Play", "RateUs", "Privacy" })
+        {
+            var b = RectOf(button);
+            Assert.True(notice.Y <= b.Y && b.YMax <= notice.YMax, $"{button} {b} outside the notice {notice}");
+        }
+    }
+
+    [Fact]
     public void Start_title_menu_map_level_victory_and_back_on_the_map_with_the_stars_and_the_next_level_open()
     {
         using var host = Start();

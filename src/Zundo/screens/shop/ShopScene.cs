@@ -8,7 +8,7 @@ public static class ShopScene
     /// <summary>The tab templates, built once per engine, and the products as the data file gives them for one catalogue.</summary>
     sealed class Tabs
     {
-        public readonly ShopThingHelper booster = ShopThingHelper.BuildTemplate("BoosterTab", "green");
+        public readonly ShopThingHelper booster = ShopThingHelper.BuildTemplate("BoosterTab", "green", coinPrice: true);
         public readonly ShopThingHelper video = ShopThingHelper.BuildTemplate("VideoTab", "orange");
         GameObjectsSet? catalogue;
         ShopData? data;

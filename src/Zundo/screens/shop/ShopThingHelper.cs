@@ -14,16 +14,21 @@ public sealed class ShopThingHelper : Component
     public const float NameFontSize = 46;
     public static readonly Vector2 BuyPosition = new(290, 0);
     public const float BuyWidth = 200;
+    /// <summary>A price in coins carries a coin on its button, so the figure reads as coins, not a count.</summary>
+    public static readonly Vector2 PriceCoinPosition = new(-58, 4);
+    public static readonly Vector2 PriceCoinSize = new(58, 58);
+    public static readonly Vector2 PriceTextPosition = new(24, 5);
 
     public UiButton? thingBuyButton;
     public UiText? nameText;
     public UiText? buttonText;
     public UiImage? icon;
+    public UiImage? priceCoin;
 
     protected override void OnCloned(CloneMap map) => TemplateCopy.Remap(this, map);
 
-    /// <summary>A tab template: a plate with an icon, a name and a buy button of the given colour.</summary>
-    public static ShopThingHelper BuildTemplate(string name, string buttonColour)
+    /// <summary>A tab template: a plate with an icon, a name and a buy button of the given colour, with a coin when it sells for coins.</summary>
+    public static ShopThingHelper BuildTemplate(string name, string buttonColour, bool coinPrice = false)
     {
         var rt = Ui.Node(name).Place(new Vector2(0.5f, 1f), Vector2.Zero, Size, new Vector2(0.5f, 1f));
         rt.Owner.AddComponent<UiImage>().Sliced(UiKit.Pic("panel_inset"), 40);
@@ -33,7 +38,13 @@ public sealed class ShopThingHelper : Component
         helper.nameText.HorizontalAlign = HorizontalAlign.Left;
         helper.thingBuyButton = UiKit.Button(rt, "Buy", "", BuyPosition, buttonColour, "small", BuyWidth);
         var buy = helper.thingBuyButton.Owner.GetComponent<RectTransform>()!;
-        helper.buttonText = UiKit.Label(buy, "Label", "", 52, new Vector2(0, 5), buy.SizeDelta - new Vector2(30, 30), TextStyle.Title, Color.White);
+        var textBox = buy.SizeDelta - new Vector2(30, 30);
+        if (coinPrice)
+        {
+            helper.priceCoin = UiKit.Icon(buy, "Coin", UiKit.Pic("icon_coin"), PriceCoinPosition, PriceCoinSize);
+            textBox.X -= PriceCoinSize.X + 20;
+        }
+        helper.buttonText = UiKit.Label(buy, "Label", "", 52, coinPrice ? PriceTextPosition : new Vector2(0, 5), textBox, TextStyle.Title, Color.White);
         helper.buttonText.Effect = TextEffect.Outline;
         helper.buttonText.EffectColor = new Color(0, 0, 0, 0.35f);
         return helper;

@@ -117,6 +117,29 @@ public class RewardWindowsTests
     }
 
     [Fact]
+    public void A_day_of_several_things_shows_each_amount_beside_its_own_picture()
+    {
+        var both = RewardsFixture.Coins(300);
+        both.picture = "ui/icon_life_infinite";
+        both.actions.Add(new RewardAction { kind = RewardKind.InfiniteLife, count = 1 });
+        var data = new RewardsData { dailyReward = new DailyRewardData { startFromZeroDayReward = true, rewards = { RewardsFixture.Coins(50), both } } };
+        using var f = new RewardsFixture(data);
+        f.OpenMap();
+        f.Host.StepSeconds(2f);
+        var lines = f.Window<DailyRewardPU>()!.dailyRewardLines;
+
+        Assert.True(lines[0].caption!.Owner.ActiveInHierarchy);
+        Assert.Equal("+50", lines[0].caption!.Text);
+        Assert.DoesNotContain(lines[0].partTexts, t => t!.Owner.ActiveInHierarchy);
+
+        var day = lines[1];
+        Assert.False(day.caption!.Owner.ActiveInHierarchy);
+        Assert.False(day.rewardImage!.Owner.ActiveInHierarchy);
+        Assert.Equal(["ui/icon_coin", "ui/icon_life_infinite"], day.partImages.Where(i => i!.Owner.ActiveInHierarchy).Select(i => i!.Picture?.Name));
+        Assert.Equal(["+300", "1 h"], day.partTexts.Where(t => t!.Owner.ActiveInHierarchy).Select(t => t!.Text));
+    }
+
+    [Fact]
     public void The_daily_reward_waits_until_the_window_the_player_opened_has_closed()
     {
         var data = new RewardsData

@@ -28,6 +28,9 @@ public class ShopWindowTests
         Assert.Equal(["3 x Hammer"], Names(w.shopThings));
         Assert.Equal("Hammer", w.caption!.Text);
         Assert.Null(ShopBoosterWindowController.ID);
+        // a price in coins shows its coin, on the tab's own button
+        Assert.True(w.shopThings[0].priceCoin!.Owner.ActiveInHierarchy);
+        Assert.Same(w.shopThings[0].thingBuyButton!.Owner, w.shopThings[0].priceCoin!.Owner.Parent);
 
         var player = MatchPlayer.Instance;
         player.SetCoinsCount(200);
@@ -83,6 +86,7 @@ public class ShopWindowTests
         using var f = new GameFixture(0, seed: 2);
         var coins = Open<ShopWindowController>(f, g => g.ShowCoinsShop());
         Assert.Equal(["20 coins", "50 coins"], Names(coins.shopThings));
+        Assert.All(coins.shopThings, t => Assert.Null(t.priceCoin));
         Assert.False(coins.scrollFlag!.ActiveSelf);
         // two offers: the panel closes up the empty rows, leaving its margin above the close button
         Assert.Equal(ShopWindowController.CloseMargin, TabToClose(coins), 1);

@@ -174,17 +174,18 @@ public static class ZundoGame
     // a start on the map hides the menu before its first frame: its backgrounds would be decoded for nothing
     static List<string> FirstMapPictures(MapData map, StartScreen open)
     {
-        var list = MapPictures(map);
-        if (open is StartScreen.Title or StartScreen.Menu)
+        if (open is not (StartScreen.Title or StartScreen.Menu))
         {
-            // the title's first: the menu under it draws the one it picks
-            list.Add(TitleScreen.BackgroundPicture);
-            for (int i = 1; i <= MainMenu.BackgroundCount; i++)
+            return MapPictures(map);
+        }
+        // the title's background before all: the first frame draws it, the map's sections wait for the map
+        var list = new List<string> { TitleScreen.BackgroundPicture };
+        list.AddRange(MapPictures(map));
+        for (int i = 1; i <= MainMenu.BackgroundCount; i++)
+        {
+            if (MainMenu.BackgroundPrefix + i != TitleScreen.BackgroundPicture)
             {
-                if (MainMenu.BackgroundPrefix + i != TitleScreen.BackgroundPicture)
-                {
-                    list.Add(MainMenu.BackgroundPrefix + i);
-                }
+                list.Add(MainMenu.BackgroundPrefix + i);
             }
         }
         return list;

@@ -19,7 +19,7 @@ public class FirstPicturesTests
         Assert.Equal(MapData.Load(assets).Sections.Select(s => s.Picture), sections);
         var menu = names.Where(n => n.StartsWith(MainMenu.BackgroundPrefix, StringComparison.Ordinal)).ToList();
         Assert.Equal(backgrounds ? MainMenu.BackgroundCount : 0, menu.Count);
-        // the title draws its own before the menu under it draws the one it picks
-        Assert.True(!backgrounds || menu[0] == TitleScreen.BackgroundPicture);
+        // the title's first frame draws its background; the map's sections wait for the map
+        Assert.True(!backgrounds || names[0] == TitleScreen.BackgroundPicture);
     }
 }
